@@ -1,0 +1,27 @@
+namespace PonySalon.Engine.Hosting;
+
+/// <summary>One frame, in the order written at the top of <see cref="Component"/>.</summary>
+public static class FrameLoop
+{
+    public static void RunFrame(EngineRuntime e, IFrameBackend backend)
+    {
+        e.MakeCurrent();
+        e.Time.BeginFrame();
+        backend.PollInput(e.Input);
+        e.Input.BeginFrame();                       // 1
+        for (var steps = e.Time.TakeFixedSteps(); steps > 0; steps--)
+        {
+            e.Physics.FixedStep();                  // 2
+        }
+        e.Pointer.Process();                        // 3
+        e.Objects.SyncPoint();                      // 4
+        e.Objects.RunUpdate();                      // 5
+        e.DelayedCalls.RunDue();                    // 6
+        e.Routines.RunFrame();
+        e.Tweens.Update();                          // 7
+        e.Objects.RunLateUpdate();                  // 8
+        backend.Present(e.Renderer.Build());        // 9
+        e.Routines.RunEndOfFrame();                 // 10
+        e.Scenes.ApplyPendingLoad();                // 11
+    }
+}

@@ -1,0 +1,83 @@
+namespace PonySalon.Engine;
+
+/// <summary>
+/// The build list and the active scene. A load asked for during a frame takes effect at the end
+/// of that frame: every object not marked to survive is destroyed, then the new scene is built.
+/// </summary>
+public sealed class SceneDirector
+{
+    private readonly List<SceneDefinition> buildList = [];
+    private readonly Dictionary<string, SceneDefinition> extras = [];
+    private readonly ObjectRegistry objects;
+    private SceneDefinition? pending;
+
+    public SceneDirector(ObjectRegistry objects) => this.objects = objects;
+
+    /// <summary>Raised after a scene has been built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+    public string ActiveSceneName { get; private set; } = "";
+    public int ActiveSceneIndex { get; private set; } = -1;
+    public bool HasPendingLoad => pending is not null;
+
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    {
+        buildList.Clear();
+        buildList.AddRange(scenes);
+    }
+
+    /// <summary>A scene that can be loaded by name but has no build position (tools, galleries).</summary>
+    public void RegisterExtra(SceneDefinition scene) => extras[scene.Name] = scene;
+
+    public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
+
+    public void Load(string name)
+    {
+        var scene = buildList.Find(s => s.Name == name) ?? extras.GetValueOrDefault(name);
+        if (scene is null)
+        {
+            Debug.LogError($"Scene '{name}' couldn't be loaded because it is not in the build list.");
+            return;
+        }
+        pending = scene;
+    }
+
+    public void Load(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= buildList.Count)
+        {
+            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded: the build list has {buildList.Count} scenes.");
+            return;
+        }
+        pending = buildList[buildIndex];
+    }
+
+    /// <summary>Step 11 of the frame; also used by hosts to build the first scene at once.</summary>
+    internal void ApplyPendingLoad()
+    {
+        if (pending is null)
+        {
+            return;
+        }
+        var scene = pending;
+        pending = null;
+        objects.DestroyAllExceptSurvivors();
+        ActiveSceneName = scene.Name;
+        ActiveSceneIndex = IndexOf(scene.Name);
+        objects.BeginBatch();
+        try
+        {
+            scene.Build();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Scene '{scene.Name}' failed to build: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            objects.EndBatch();
+        }
+        SceneLoaded?.Invoke(scene.Name);
+    }
+}
