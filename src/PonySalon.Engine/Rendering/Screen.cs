@@ -1,0 +1,14 @@
+namespace PonySalon.Engine;
+
+/// <summary>
+/// The game's logical screen: always the 1280 x 720 reference layout. Backends letterbox it into
+/// the window and map the pointer back, so game code never sees window pixels.
+/// </summary>
+public static class Screen
+{
+    public const int ReferenceWidth = 1280;
+    public const int ReferenceHeight = 720;
+
+    public static int Width => ReferenceWidth;
+    public static int Height => ReferenceHeight;
+}

@@ -1,0 +1,72 @@
+namespace PonySalon.Engine;
+
+/// <summary>
+/// CPU-side RGBA8 pixels (straight alpha). Rows are stored top row first, as image files and GPUs
+/// want them; <see cref="GetPixel"/> and <see cref="SetPixel"/> count y from the bottom row, as
+/// designers expect. <see cref="Version"/> rises on every <see cref="Apply"/>, so a backend uploads
+/// a texture again only when its pixels changed.
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        }
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>Wraps existing top-row-first RGBA bytes (no copy).</summary>
+    public Texture2D(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException("Pixel data does not match the texture size.", nameof(rgba));
+        }
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+    }
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, top row first.</summary>
+    public byte[] Pixels { get; }
+
+    public int Version { get; private set; } = 1;
+
+    public Color GetPixel(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return Color.Clear;
+        }
+        var i = Index(x, y);
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return;
+        }
+        var i = Index(x, y);
+        Pixels[i] = ToByte(c.R);
+        Pixels[i + 1] = ToByte(c.G);
+        Pixels[i + 2] = ToByte(c.B);
+        Pixels[i + 3] = ToByte(c.A);
+    }
+
+    /// <summary>Marks the pixels as changed, for the backend to upload.</summary>
+    public void Apply() => Version++;
+
+    private int Index(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
