@@ -1,0 +1,30 @@
+using PonySalon.Engine.Hosting;
+
+namespace PonySalon.Engine.Tests;
+
+/// <summary>Base of engine tests: a fresh headless launch per test, with the log captured.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected EngineTest()
+    {
+        Debug.ClearSinks();
+        Debug.AddSink(Log);
+        Host = new HeadlessHost(seed: 1234);
+    }
+
+    protected HeadlessHost Host { get; }
+    protected MemoryLogSink Log { get; } = new();
+
+    /// <summary>Builds objects the way a scene load does (Awake after the builder has set fields).</summary>
+    protected void Build(Action build)
+    {
+        Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Test", build));
+        Host.LoadFirstScene("Test");
+    }
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(Log);
+        GC.SuppressFinalize(this);
+    }
+}
