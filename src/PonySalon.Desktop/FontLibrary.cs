@@ -1,0 +1,59 @@
+using PonySalon.Engine;
+using Raylib_cs;
+
+namespace PonySalon.Desktop;
+
+/// <summary>The UI font: DejaVu Sans Bold from the system's fonts, raylib's own font when none is found.</summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private const int AtlasSize = 64;
+    private static readonly string[] FontFolders = ["/usr/share/fonts", "/usr/local/share/fonts", "/usr/share/fonts/truetype"];
+    private static readonly string[] Preferred = ["DejaVuSans-Bold.ttf", "DejaVuSans.ttf"];
+    private readonly bool owned;
+
+    public FontLibrary()
+    {
+        var path = FindFont();
+        if (path is not null)
+        {
+            var font = Raylib.LoadFontEx(path, AtlasSize, null!, 0);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                Font = font;
+                owned = true;
+                return;
+            }
+        }
+        Debug.Log("No TrueType font found (looked for DejaVu Sans); using raylib's built-in font.");
+        Font = Raylib.GetFontDefault();
+    }
+
+    public Font Font { get; }
+
+    private static string? FindFont()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var folders = FontFolders.Append(Path.Combine(home, ".local/share/fonts")).Where(Directory.Exists);
+        foreach (var name in Preferred)
+        {
+            foreach (var folder in folders)
+            {
+                var found = Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories).FirstOrDefault();
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (owned)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using PonySalon.Engine;
+using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Rendering;
+using Raylib_cs;
+
+namespace PonySalon.Desktop;
+
+/// <summary>
+/// The one window: resizable, letterboxed, vsync at 60 Hz; F11 or Alt+Enter toggles borderless
+/// full screen. Escape is the game's back key, so it never closes the window.
+/// </summary>
+public sealed class RaylibFrameBackend : IFrameBackend, IDisposable
+{
+    private readonly DrawListPresenter presenter;
+
+    public RaylibFrameBackend(string title, bool hidden = false)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Screen.Width, Screen.Height, title);
+        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        presenter = new DrawListPresenter();
+    }
+
+    /// <summary>True when a display exists, so a window can open (InitWindow without one kills the process).</summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool Focused => Raylib.IsWindowFocused();
+    public bool Minimized => Raylib.IsWindowMinimized();
+
+    public Letterbox Letterbox => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void PollInput(InputState input)
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        InputMapper.Poll(input, Letterbox);
+    }
+
+    public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        Raylib.CloseWindow();
+    }
+}

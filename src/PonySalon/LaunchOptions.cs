@@ -1,0 +1,16 @@
+namespace PonySalon;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public string? ConfigFile { get; init; }
+    public int Seed { get; init; }
+    public string? ScreenshotTourDir { get; init; }
+    public string? ReplayFile { get; init; }
+    public bool DumpState { get; init; }
+    public bool FrameStats { get; init; }
+}

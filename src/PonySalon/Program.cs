@@ -1,0 +1,32 @@
+using System.CommandLine;
+using PonySalon;
+
+var headless = new Option<bool>("--headless") { Description = "Run without a window." };
+var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
+var scene = new Option<string?>("--scene") { Description = "Load this scene after the start-up objects." };
+var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the store, logs and files (default: XDG data folder)." };
+var config = new Option<string?>("--config") { Description = "Configuration file (default: config/game.json beside the program)." };
+var seed = new Option<int>("--seed") { Description = "Seed for every random source.", DefaultValueFactory = _ => 0 };
+var tour = new Option<string?>("--screenshot-tour") { Description = "Visit every scene, save one PNG each into this folder, exit." };
+var replay = new Option<string?>("--replay") { Description = "Play an input script." };
+var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };
+var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
+
+var root = new RootCommand("PonySalon: look after a winged, horned pony.")
+{
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats,
+};
+root.SetAction(result => GameLauncher.Run(new LaunchOptions
+{
+    Headless = result.GetValue(headless),
+    Frames = result.GetValue(frames),
+    Scene = result.GetValue(scene),
+    DataDir = result.GetValue(dataDir),
+    ConfigFile = result.GetValue(config),
+    Seed = result.GetValue(seed),
+    ScreenshotTourDir = result.GetValue(tour),
+    ReplayFile = result.GetValue(replay),
+    DumpState = result.GetValue(dumpState),
+    FrameStats = result.GetValue(frameStats),
+}));
+return root.Parse(args).Invoke();
