@@ -53,6 +53,7 @@ public static class InputScript
         {
             "tap" when IsPoint(rest) => new PointerAt(number, time, PointerAction.Tap, Point(number, rest)),
             "tap" when rest.Length > 0 => new TapObject(number, time, string.Join(' ', rest)),
+            "tap" => throw Error(number, "expected 'T tap X Y' or 'T tap NAME'"),
             "down" => new PointerAt(number, time, PointerAction.Down, Point(number, rest)),
             "move" => new PointerAt(number, time, PointerAction.Move, Point(number, rest)),
             "up" => new PointerAt(number, time, PointerAction.Up, Point(number, rest)),
