@@ -17,16 +17,10 @@ def silence(count):
     return [0.0] * count
 
 
-def mix_into(target, source, offset=0, gain=1.0, wrap=False):
-    """Adds source into target from offset; with wrap the tail continues at the start (loops)."""
-    size = len(target)
-    for i, value in enumerate(source):
-        j = offset + i
-        if wrap:
-            j %= size
-        elif j >= size:
-            break
-        target[j] += value * gain
+def mix_into(target, source, offset=0, gain=1.0):
+    """Adds source into target from offset; whatever runs past the end of target is dropped."""
+    for i, value in enumerate(source[:max(0, len(target) - offset)]):
+        target[offset + i] += value * gain
     return target
 
 
@@ -34,7 +28,7 @@ def white_noise(rng, count):
     return [rng.uniform(-1.0, 1.0) for _ in range(count)]
 
 
-def tone(freq_at, count, rate, partials=((1.0, 1.0),), phase=0.0):
+def tone(freq_at, count, rate, partials=((1.0, 1.0),)):
     """Additive tone; freq_at(i) gives the base frequency at sample i (sweeps and vibrato).
 
     partials: (frequency ratio, amplitude) pairs.
@@ -42,7 +36,7 @@ def tone(freq_at, count, rate, partials=((1.0, 1.0),), phase=0.0):
     # Partials that would fold back past the Nyquist frequency are left out.
     partials = [(ratio, amp) for ratio, amp in partials if ratio * freq_at(0) < 0.45 * rate]
     out = [0.0] * count
-    base_phase = phase
+    base_phase = 0.0
     step = TAU / rate
     for i in range(count):
         value = 0.0
