@@ -1,0 +1,13 @@
+namespace PonySalon.Configuration;
+
+/// <summary>The game's settings from config/game.json; every value has a default.</summary>
+public sealed record GameConfig
+{
+    public string AppId { get; init; } = "com.ponysalon.game";
+
+    /// <summary>"desktop" or "android" (a simulated phone, for tests of device rules).</summary>
+    public string DeviceProfile { get; init; } = "desktop";
+
+    /// <summary>"simulated-online", "simulated-offline" or "real".</summary>
+    public string Network { get; init; } = "simulated-online";
+}

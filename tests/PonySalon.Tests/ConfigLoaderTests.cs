@@ -1,0 +1,52 @@
+using System.Text.Json;
+using PonySalon.Configuration;
+using PonySalon.Engine;
+
+namespace PonySalon.Tests;
+
+public sealed class ConfigLoaderTests : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+
+    public ConfigLoaderTests() => Debug.AddSink(log);
+
+    public void Dispose() => Debug.RemoveSink(log);
+
+    [Theory]
+    [InlineData("""{"appId": "com.x.y", "network": "real"}""", "com.x.y", "real", null)]
+    [InlineData("""{"network": "carrier-pigeon"}""", "com.ponysalon.game", "simulated-online", "'network' must be one of")]
+    [InlineData("""{"appId": 12}""", "com.ponysalon.game", "simulated-online", "'appId' must be a non-empty string")]
+    [InlineData("""{"volume": 3}""", "com.ponysalon.game", "simulated-online", "unknown key 'volume'")]
+    [InlineData("""[1, 2]""", "com.ponysalon.game", "simulated-online", "top level must be an object")]
+    public void Known_keys_are_read_and_bad_ones_name_themselves_and_keep_defaults(string json, string appId, string network, string? error)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var config = ConfigLoader.Read(doc.RootElement, "game.json");
+        Assert.Equal(appId, config.AppId);
+        Assert.Equal(network, config.Network);
+        if (error is null)
+        {
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.Contains(error, Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_broken_file_is_one_error_line_and_defaults()
+    {
+        var path = Path.GetTempFileName();
+        File.WriteAllText(path, "{ not json");
+        try
+        {
+            Assert.Equal(new GameConfig(), ConfigLoader.Load(path));
+            Assert.Contains("could not be read", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
