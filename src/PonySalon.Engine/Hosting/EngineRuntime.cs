@@ -1,3 +1,4 @@
+using PonySalon.Engine.Platform;
 using PonySalon.Engine.Rendering;
 using PonySalon.Engine.Timing;
 
@@ -11,7 +12,8 @@ public sealed class EngineRuntime
 {
     private static EngineRuntime? current;
 
-    public EngineRuntime(IClock clock, int seed = 0)
+    /// <param name="platform">Folders, device and network of this launch; null: everything simulated in a scratch folder.</param>
+    public EngineRuntime(IClock clock, int seed = 0, PlatformOptions? platform = null)
     {
         current = this;
         Clock = clock;
@@ -27,6 +29,7 @@ public sealed class EngineRuntime
         Tweens = new TweenEngine(Time);
         Audio = new AudioSystem();
         Renderer = new FrameRenderer(Objects);
+        Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>
@@ -47,6 +50,7 @@ public sealed class EngineRuntime
     public TweenEngine Tweens { get; }
     public AudioSystem Audio { get; }
     public FrameRenderer Renderer { get; }
+    public PlatformServices Platform { get; }
 
     public void MakeCurrent() => current = this;
 

@@ -1,3 +1,4 @@
+using PonySalon.Engine.Platform;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Engine.Hosting;
@@ -5,11 +6,12 @@ namespace PonySalon.Engine.Hosting;
 /// <summary>Runs the frame loop of one engine over a backend.</summary>
 public class GameHost
 {
-    public GameHost(IClock clock, IFrameBackend backend, IEnumerable<SceneDefinition> buildList, int seed = 0)
+    public GameHost(IClock clock, IFrameBackend backend, IEnumerable<SceneDefinition> buildList, int seed = 0,
+        PlatformOptions? platform = null)
     {
         LaunchDefaults.ResetAll();
         Backend = backend;
-        Runtime = new EngineRuntime(clock, seed);
+        Runtime = new EngineRuntime(clock, seed, platform);
         Runtime.Scenes.SetBuildList(buildList);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.Engine.Platform;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Engine.Hosting;
@@ -13,13 +14,13 @@ public sealed class HeadlessHost : GameHost
 
     private readonly ManualClock clock;
 
-    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0)
-        : this(new ManualClock(), buildList ?? [], seed)
+    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0, PlatformOptions? platform = null)
+        : this(new ManualClock(), buildList ?? [], seed, platform)
     {
     }
 
-    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed)
-        : base(clock, new NullFrameBackend(), buildList, seed) => this.clock = clock;
+    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform)
+        : base(clock, new NullFrameBackend(), buildList, seed, platform) => this.clock = clock;
 
     public float FrameSeconds { get; set; } = DefaultFrameSeconds;
 

@@ -11,4 +11,11 @@ public static class Screen
 
     public static int Width => ReferenceWidth;
     public static int Height => ReferenceHeight;
+
+    /// <summary><see cref="PonySalon.Engine.SleepTimeout.NeverSleep"/> keeps the screen on while the game runs.</summary>
+    public static int SleepTimeout
+    {
+        get => Hosting.EngineRuntime.Current.Platform.SleepTimeout;
+        set => Hosting.EngineRuntime.Current.Platform.SleepTimeout = value;
+    }
 }

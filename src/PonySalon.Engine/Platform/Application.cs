@@ -1,0 +1,41 @@
+using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
+
+namespace PonySalon.Engine;
+
+/// <summary>Game-facing view of the application and its device: folders, links, quitting, network.</summary>
+public static class Application
+{
+    private static PlatformServices Services => EngineRuntime.Current.Platform;
+
+    /// <summary>The folder for files that must survive restarts (created on first use).</summary>
+    public static string PersistentDataPath => Services.PersistentDataPath;
+
+    /// <summary>The folder for files the game can rebuild (created on first use).</summary>
+    public static string TemporaryCachePath => Services.TemporaryCachePath;
+
+    /// <summary>The application identifier, e.g. "com.example.ponysalon".</summary>
+    public static string Identifier => Services.ApplicationId;
+
+    public static RuntimePlatform Platform => Services.Device.Platform;
+
+    public static NetworkReachability InternetReachability => Services.Network.Reachability;
+
+    /// <summary>The address the game's connectivity check pings (a setting).</summary>
+    public static string PingHost => Services.Network.PingHost;
+
+    public static int TargetFrameRate
+    {
+        get => Services.TargetFrameRate;
+        set => Services.TargetFrameRate = value;
+    }
+
+    /// <summary>True once <see cref="Quit"/> was called.</summary>
+    public static bool IsQuitting => Services.QuitRequested;
+
+    /// <summary>Opens an http, https or store link; anything else is refused with one error line.</summary>
+    public static void OpenURL(string url) => Services.Links.Open(url);
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => Services.RequestQuit();
+}

@@ -1,0 +1,49 @@
+namespace PonySalon.Engine.Platform;
+
+/// <summary>Opens links for the game: checks each one, refuses bad ones with one error line.</summary>
+public sealed class LinkService
+{
+    private const int LoggedLength = 200;
+
+    private readonly IUrlOpener opener;
+    private readonly RecordingUrlOpener? recorder;
+
+    internal LinkService(ServiceForm form)
+    {
+        recorder = form == ServiceForm.Simulated ? new RecordingUrlOpener() : null;
+        opener = recorder ?? (IUrlOpener)new SystemUrlOpener();
+    }
+
+    /// <summary>Links the simulated opener was given, in order (always empty with the real opener).</summary>
+    public IReadOnlyList<string> Opened => recorder?.Opened ?? (IReadOnlyList<string>)[];
+
+    /// <summary>True when the link passed the checks and was handed on.</summary>
+    public bool Open(string? url)
+    {
+        var verdict = UrlPolicy.Check(url);
+        if (!verdict.Accepted)
+        {
+            Debug.LogError($"OpenURL refused ({verdict.Reason}): {Printable(url)}");
+            return false;
+        }
+        opener.Open(url!, verdict);
+        return true;
+    }
+
+    // A refused link may hold anything; the log gets one short, plain line of it.
+    private static string Printable(string? url)
+    {
+        if (url is null)
+        {
+            return "null";
+        }
+        var shown = url.Length > LoggedLength ? url[..LoggedLength] + "..." : url;
+        return string.Create(shown.Length, shown, static (span, text) =>
+        {
+            for (var i = 0; i < text.Length; i++)
+            {
+                span[i] = char.IsControl(text[i]) ? '?' : text[i];
+            }
+        });
+    }
+}

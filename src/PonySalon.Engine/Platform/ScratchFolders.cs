@@ -1,0 +1,36 @@
+namespace PonySalon.Engine.Platform;
+
+/// <summary>
+/// Throw-away folders for launches that must not touch the user's own (tests, headless runs):
+/// one root per process under the temp folder, removed when the process exits.
+/// </summary>
+internal static class ScratchFolders
+{
+    private static readonly Lazy<string> Root = new(CreateRoot);
+    private static int launches;
+
+    public static string NewLaunchFolder() =>
+        Path.Combine(Root.Value, "launch-" + Interlocked.Increment(ref launches));
+
+    private static string CreateRoot()
+    {
+        var root = Path.Combine(Path.GetTempPath(), $"PonySalon-scratch-{Environment.ProcessId}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(root);
+        return root;
+    }
+
+    private static void TryDelete(string root)
+    {
+        try
+        {
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the system's temp cleaner.
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Net;
+using System.Text;
+
+namespace PonySalon.Engine.Platform;
+
+/// <summary>
+/// Real HTTP through one client shared by the whole process. The request runs on worker
+/// threads and ends as a plain <see cref="WebResponse"/>: nothing here touches engine objects.
+/// </summary>
+internal sealed class HttpWebTransport : IWebTransport
+{
+    private const int ChunkBytes = 64 * 1024;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = true,
+        MaxAutomaticRedirections = 5,
+        AutomaticDecompression = DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+    })
+    {
+        // Each request brings its own timeout.
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    public IPendingWebResponse Get(Uri url, TimeSpan timeout, long maxBytes)
+    {
+        var cancellation = new CancellationTokenSource(timeout);
+        var task = Task.Run(() => FetchAsync(url, maxBytes, cancellation));
+        return new TaskWebResponse(task, cancellation);
+    }
+
+    private static async Task<WebResponse> FetchAsync(Uri url, long maxBytes, CancellationTokenSource cancellation)
+    {
+        var token = cancellation.Token;
+        try
+        {
+            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var code = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > maxBytes)
+            {
+                return WebResponse.TooLarge(code, maxBytes);
+            }
+            var body = await ReadCappedAsync(response.Content, maxBytes, token).ConfigureAwait(false);
+            return body is null
+                ? WebResponse.TooLarge(code, maxBytes)
+                : WebResponse.Http(code, response.ReasonPhrase, body, EncodingOf(response.Content));
+        }
+        catch (OperationCanceledException)
+        {
+            return WebResponse.Connection("Request timeout");
+        }
+        catch (HttpRequestException e)
+        {
+            return WebResponse.Connection(Describe(e));
+        }
+        catch (IOException e)
+        {
+            return WebResponse.Connection("Connection lost: " + e.Message);
+        }
+        finally
+        {
+            cancellation.Dispose();
+        }
+    }
+
+    /// <summary>The body, or null as soon as it grows past the cap (the rest is never read).</summary>
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, long maxBytes, CancellationToken token)
+    {
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > maxBytes)
+            {
+                return null;
+            }
+            body.Write(chunk, 0, read);
+        }
+        return body.ToArray();
+    }
+
+    private static Encoding? EncodingOf(HttpContent content)
+    {
+        var charset = content.Headers.ContentType?.CharSet?.Trim('"');
+        if (string.IsNullOrEmpty(charset))
+        {
+            return null;
+        }
+        try
+        {
+            return Encoding.GetEncoding(charset);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static string Describe(HttpRequestException e) => e.HttpRequestError switch
+    {
+        HttpRequestError.NameResolutionError => "Cannot resolve destination host",
+        HttpRequestError.ConnectionError => "Cannot connect to destination host",
+        HttpRequestError.SecureConnectionError => "Unable to complete SSL connection",
+        HttpRequestError.ResponseEnded => "Received no data in response",
+        _ => e.Message,
+    };
+}
