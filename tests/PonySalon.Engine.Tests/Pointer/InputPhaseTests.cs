@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PonySalon.Engine.Tests.Input;
+namespace PonySalon.Engine.Tests.Pointer;
 
 public sealed class InputPhaseTests : EngineTest
 {
