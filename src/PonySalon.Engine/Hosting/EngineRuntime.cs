@@ -52,6 +52,16 @@ public sealed class EngineRuntime
     public FrameRenderer Renderer { get; }
     public PlatformServices Platform { get; }
 
+    /// <summary>The stored keys: in memory until <see cref="OpenSettings"/> opens the store file.</summary>
+    public Storage.ISettingsBackend Settings { get; private set; } = new Storage.MemorySettingsBackend();
+
+    /// <summary>Opens (or creates) the store file; a file that cannot be read is moved aside and replaced.</summary>
+    public void OpenSettings(string path)
+    {
+        Settings.Dispose();
+        Settings = Storage.SqliteSettingsBackend.Open(path);
+    }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Forgets the current engine (a test's launch is over).</summary>
