@@ -27,7 +27,7 @@ public sealed class EngineRuntime
         Physics = new PhysicsWorld(Objects);
         Pointer = new PointerEventSystem(Input);
         Tweens = new TweenEngine(Time);
-        Audio = new AudioSystem();
+        Audio = new AudioSystem(Time);
         Renderer = new FrameRenderer(Objects);
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
     }

@@ -20,6 +20,7 @@ public static class FrameLoop
         e.Routines.RunFrame();
         e.Tweens.Update();                          // 7
         e.Objects.RunLateUpdate();                  // 8
+        e.Audio.Update();
         backend.Present(e.Renderer.Build());        // 9
         e.Routines.RunEndOfFrame();                 // 10
         e.Scenes.ApplyPendingLoad();                // 11
