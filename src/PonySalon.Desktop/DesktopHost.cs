@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Desktop;
@@ -8,13 +9,15 @@ namespace PonySalon.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly RaylibFrameBackend window;
+    private readonly RaylibAudioPlayer audio;
     private bool focused = true;
     private bool minimized;
 
-    public DesktopHost(IEnumerable<SceneDefinition> buildList, int seed, string title = "PonySalon", bool hidden = false)
+    public DesktopHost(IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform = null, string title = "PonySalon", bool hidden = false)
     {
         window = new RaylibFrameBackend(title, hidden);
-        Host = new GameHost(new SystemClock(), window, buildList, seed);
+        audio = new RaylibAudioPlayer();
+        Host = new GameHost(new SystemClock(), window, buildList, seed, platform);
     }
 
     public GameHost Host { get; }
@@ -27,11 +30,12 @@ public sealed class DesktopHost : IDisposable
     public void Run(int? maxFrames = null)
     {
         var frames = 0;
-        while (!window.CloseRequested && !StopRequested && (maxFrames is null || frames < maxFrames))
+        while (!window.CloseRequested && !StopRequested && !Host.Runtime.Platform.QuitRequested && (maxFrames is null || frames < maxFrames))
         {
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             TrackFocus();
             Host.RunFrame();
+            audio.Update(Host.Runtime.Audio);
             frames++;
             FrameFinished?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
@@ -53,5 +57,9 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        audio.Dispose();
+        window.Dispose();
+    }
 }
