@@ -13,16 +13,19 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool minimized;
 
-    public DesktopHost(IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform = null, string title = "PonySalon", bool hidden = false)
+    public DesktopHost(IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false)
     {
-        window = new RaylibFrameBackend(title, hidden);
+        window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
         audio = new RaylibAudioPlayer();
         Host = new GameHost(new SystemClock(), window, buildList, seed, platform);
     }
 
     public GameHost Host { get; }
 
-    /// <summary>Called after every frame with the frame's duration in seconds.</summary>
+    /// <summary>Called before every frame (input scripts feed the engine here).</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Called after every frame with the seconds it took (including the wait for the display, unless uncapped).</summary>
     public event Action<double>? FrameFinished;
 
     public bool StopRequested { get; set; }
@@ -32,6 +35,7 @@ public sealed class DesktopHost : IDisposable
         var frames = 0;
         while (!window.CloseRequested && !StopRequested && !Host.Runtime.Platform.QuitRequested && (maxFrames is null || frames < maxFrames))
         {
+            BeforeFrame?.Invoke();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             TrackFocus();
             Host.RunFrame();

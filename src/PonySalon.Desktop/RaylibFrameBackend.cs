@@ -13,9 +13,10 @@ public sealed class RaylibFrameBackend : IFrameBackend, IDisposable
 {
     private readonly DrawListPresenter presenter;
 
-    public RaylibFrameBackend(string title, bool hidden = false)
+    /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
+    public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint);
         if (hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -25,7 +26,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
         presenter = new DrawListPresenter();
     }
 

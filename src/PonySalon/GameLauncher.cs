@@ -1,41 +1,53 @@
+using PonySalon.Configuration;
 using PonySalon.Desktop;
 using PonySalon.Diagnostics;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
+using PonySalon.Replay;
 
 namespace PonySalon;
 
 /// <summary>Composes engine, backend and game for one launch and runs it.</summary>
 public static class GameLauncher
 {
+    /// <summary>Headless runs without --frames or a script stop after this long.</summary>
+    private const int DefaultHeadlessFrames = 600;
+
     public static int Run(LaunchOptions options)
     {
         Debug.ClearSinks();
-        Debug.AddSink(new ConsoleLogSink());
-        var buildList = BuildList.Scenes();
-        var stats = new FrameStats();
-        if (options.Headless || !RaylibFrameBackend.DisplayAvailable)
+        var console = new ConsoleLogSink();
+        Debug.AddSink(console);
+        var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
+        ReplayDriver? replay = null;
+        if (options.ReplayFile is not null)
         {
-            if (!options.Headless)
+            try
             {
-                Debug.LogError("No display found: running headless.");
+                replay = new ReplayDriver(InputScript.Parse(File.ReadAllText(options.ReplayFile)), Locator.ScreenPointOf);
             }
-            var host = new HeadlessHost(buildList, options.Seed);
-            Start(host, options);
-            var limit = options.Frames ?? 600;
-            for (var i = 0; i < limit; i++)
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
-                var t = System.Diagnostics.Stopwatch.GetTimestamp();
-                host.Step();
-                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds);
+                Debug.LogError($"Replay {options.ReplayFile}: {e.Message}");
+                return 2;
             }
+        }
+        var headless = options.Headless || !RaylibFrameBackend.DisplayAvailable;
+        if (!options.Headless && headless)
+        {
+            Debug.LogError("No display found: running headless.");
+        }
+        var platform = PlatformFor(config, options, headless);
+        Debug.RemoveSink(console);
+        var stats = new FrameStats();
+        if (headless)
+        {
+            RunHeadless(options, platform, replay, stats);
         }
         else
         {
-            using var desktop = new DesktopHost(buildList, options.Seed);
-            desktop.FrameFinished += stats.Add;
-            Start(desktop.Host, options);
-            desktop.Run(options.Frames);
+            RunDesktop(options, platform, replay, stats);
         }
         if (options.FrameStats)
         {
@@ -44,18 +56,70 @@ public static class GameLauncher
         return 0;
     }
 
-    private static void Start(GameHost host, LaunchOptions options)
+    private static PlatformOptions PlatformFor(GameConfig config, LaunchOptions options, bool headless)
     {
-        host.Runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
-        foreach (var extra in BuildList.Extras())
+        var basis = headless ? new PlatformOptions { Web = ServiceForm.Real } : PlatformOptions.Desktop;
+        return basis with
         {
-            host.Runtime.Scenes.RegisterExtra(extra);
-        }
-        var first = host.Runtime.Scenes.BuildList.Count > 0 ? host.Runtime.Scenes.BuildList[0].Name : BuildList.GalleryName;
-        host.LoadFirstScene(first);
-        if (options.Scene is not null && options.Scene != first)
+            DataDirectory = options.DataDir,
+            ApplicationId = config.AppId,
+            Device = config.DeviceProfile == "android" ? DeviceProfile.Android() : DeviceProfile.ThisMachine,
+            Network = config.Network switch
+            {
+                "simulated-offline" => NetworkMode.SimulatedOffline,
+                "real" => NetworkMode.Real,
+                _ => NetworkMode.SimulatedOnline,
+            },
+        };
+    }
+
+    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)
+    {
+        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform);
+        LaunchLog.Attach(host.Runtime.Platform);
+        var session = new LaunchSession(host, options, replay);
+        session.Start();
+        var frames = 0;
+        // Without a frame count, a script runs to its end plus a second to settle.
+        var settleFrames = 60;
+        while (KeepGoing())
         {
-            host.Runtime.Scenes.Load(options.Scene);
+            session.BeforeFrame();
+            var t = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step();
+            stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds);
+            frames++;
+            if (session.ReplayFinished && replay is not null)
+            {
+                settleFrames--;
+            }
         }
+        Finish(session, options);
+
+        bool KeepGoing() => !host.Runtime.Platform.QuitRequested && (options.Frames is { } limit
+            ? frames < limit
+            : replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames);
+    }
+
+    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)
+    {
+        // Frame stats measure what a frame costs, so the frame cap is off for them.
+        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
+        LaunchLog.Attach(desktop.Host.Runtime.Platform);
+        var session = new LaunchSession(desktop.Host, options, replay);
+        desktop.BeforeFrame += session.BeforeFrame;
+        desktop.FrameFinished += stats.Add;
+        session.Start();
+        desktop.Run(options.Frames);
+        Finish(session, options);
+    }
+
+    private static void Finish(LaunchSession session, LaunchOptions options)
+    {
+        if (options.DumpState)
+        {
+            Console.Out.WriteLine(session.DumpState());
+        }
+        session.Stop();
     }
 }

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using PonySalon.Engine;
+using PonySalon.Engine.Hosting;
+using PonySalon.Replay;
+
+namespace PonySalon;
+
+/// <summary>
+/// What one launch does around the frame loop, whichever host runs it: the start-up scene, the
+/// stored set-up keys, the input script, and the state dump at exit.
+/// </summary>
+internal sealed class LaunchSession
+{
+    private readonly GameHost host;
+    private readonly LaunchOptions options;
+    private readonly ReplayDriver? replay;
+
+    public LaunchSession(GameHost host, LaunchOptions options, ReplayDriver? replay)
+    {
+        this.host = host;
+        this.options = options;
+        this.replay = replay;
+    }
+
+    public bool ReplayFinished => replay?.Finished ?? true;
+
+    /// <summary>Opens the store, writes the script's set-up keys, builds the first scene.</summary>
+    public void Start()
+    {
+        var runtime = host.Runtime;
+        runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, "settings.db"));
+        foreach (var set in replay?.Settings ?? [])
+        {
+            runtime.Settings.SetInt(set.Key, set.Value);
+        }
+        runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
+        foreach (var extra in BuildList.Extras())
+        {
+            runtime.Scenes.RegisterExtra(extra);
+        }
+        var first = runtime.Scenes.BuildList.Count > 0 ? runtime.Scenes.BuildList[0].Name : BuildList.GalleryName;
+        host.LoadFirstScene(first);
+        if (options.Scene is not null && options.Scene != first)
+        {
+            runtime.Scenes.Load(options.Scene);
+        }
+    }
+
+    public void BeforeFrame() => replay?.BeforeFrame(host.Runtime.Input, host.Runtime.Time.UnscaledTime);
+
+    /// <summary>The state dump: <c>{"scene": NAME, "settings": {KEY: VALUE, ...}}</c> on one line.</summary>
+    public string DumpState()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", host.Runtime.Scenes.ActiveSceneName);
+            json.WriteStartObject("settings");
+            foreach (var (key, value) in host.Runtime.Settings.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                if (value.Int is { } number)
+                {
+                    json.WriteNumber(key, number);
+                }
+                else
+                {
+                    json.WriteString(key, value.Text);
+                }
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public void Stop() => host.Runtime.Settings.Dispose();
+}
