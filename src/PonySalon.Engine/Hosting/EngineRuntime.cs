@@ -25,7 +25,7 @@ public sealed class EngineRuntime
         Routines = new RoutineRunner(Time);
         Input = new InputState();
         Physics = new PhysicsWorld(Objects);
-        Pointer = new PointerEventSystem(Input);
+        Pointer = new PointerEventSystem(Input, Objects);
         Tweens = new TweenEngine(Time);
         Audio = new AudioSystem(Time);
         Renderer = new FrameRenderer(Objects);

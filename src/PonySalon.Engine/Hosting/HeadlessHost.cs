@@ -73,6 +73,23 @@ public sealed class HeadlessHost : GameHost
         Step();
     }
 
+    /// <summary>Where an object shows on screen (pixels, origin bottom-left): a UI rect's centre, else its position.</summary>
+    public Vector2 ScreenPointOf(GameObject target)
+    {
+        Runtime.MakeCurrent();
+        var view = Camera.MainView;
+        if (target.Transform is RectTransform rect && rect.Root.GameObject.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.AlignTo(view);
+            return view.WorldToScreen(rect.TransformPoint(rect.Rect.Center));
+        }
+        var p = target.Transform.Position;
+        return view.WorldToScreen(new Vector2(p.X, p.Y));
+    }
+
+    /// <summary>Taps the centre of the first active object of that name (or path).</summary>
+    public void Tap(string nameOrPath) => TapScreen(ScreenPointOf(Find(nameOrPath)));
+
     public void PressKey(KeyCode key)
     {
         Input.QueueKeyPress(key);

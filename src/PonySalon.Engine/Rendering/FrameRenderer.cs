@@ -1,8 +1,11 @@
 namespace PonySalon.Engine.Rendering;
 
 /// <summary>Builds the frame's draw list from the scene.</summary>
-public sealed class FrameRenderer
+public sealed class FrameRenderer : ICanvasVisitor
 {
+    private readonly DrawOrder order = new();
+    private RenderView view;
+
     public FrameRenderer(ObjectRegistry objects) => Objects = objects;
 
     private ObjectRegistry Objects { get; }
@@ -12,8 +15,38 @@ public sealed class FrameRenderer
     /// <summary>Step 9 of the frame.</summary>
     internal DrawList Build()
     {
-        _ = Objects;
         DrawList.Clear();
+        var camera = Camera.Main;
+        view = camera?.View ?? RenderView.Default;
+        if (camera is not null)
+        {
+            DrawList.Background = camera.BackgroundColor;
+        }
+        order.Collect(Objects, view);
+        for (var i = 0; i < order.Count; i++)
+        {
+            var item = order[i];
+            if (item.Renderer is { } renderer)
+            {
+                renderer.Emit(DrawList, view);
+            }
+            else if (item.Canvas is { } canvas)
+            {
+                CanvasWalker.Walk(canvas, this);
+            }
+        }
         return DrawList;
     }
+
+    void ICanvasVisitor.Graphic(Graphic graphic, in GroupState group, RectTransform? clip)
+    {
+        if (group.Alpha > 0f)
+        {
+            graphic.Emit(DrawList, view, group.Alpha);
+        }
+    }
+
+    void ICanvasVisitor.PushClip(RectTransform viewport) => DrawList.PushClip(QuadPlacement.ScreenBounds(viewport, view));
+
+    void ICanvasVisitor.PopClip() => DrawList.PopClip();
 }

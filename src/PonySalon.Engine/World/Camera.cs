@@ -15,8 +15,11 @@ public sealed class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var go in EngineRuntime.Current.Objects.All)
+            // Indexed: this runs every frame and must not allocate an enumerator.
+            var all = EngineRuntime.Current.Objects.All;
+            for (var i = 0; i < all.Count; i++)
             {
+                var go = all[i];
                 if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Camera>() is not { Live: true } cam)
                 {
                     continue;
