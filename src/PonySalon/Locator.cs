@@ -10,11 +10,6 @@ internal static class Locator
     public static Vector2? ScreenPointOf(string nameOrPath)
     {
         var found = GameObject.Find(nameOrPath);
-        if (found is null)
-        {
-            return null;
-        }
-        var world = found.Transform.Position;
-        return Camera.MainView.WorldToScreen(new Vector2(world.X, world.Y));
+        return found is null ? null : ScreenLocator.CentreOf(found);
     }
 }

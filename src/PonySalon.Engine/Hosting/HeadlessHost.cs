@@ -77,14 +77,7 @@ public sealed class HeadlessHost : GameHost
     public Vector2 ScreenPointOf(GameObject target)
     {
         Runtime.MakeCurrent();
-        var view = Camera.MainView;
-        if (target.Transform is RectTransform rect && rect.Root.GameObject.GetComponent<Canvas>() is { } canvas)
-        {
-            canvas.AlignTo(view);
-            return view.WorldToScreen(rect.TransformPoint(rect.Rect.Center));
-        }
-        var p = target.Transform.Position;
-        return view.WorldToScreen(new Vector2(p.X, p.Y));
+        return ScreenLocator.CentreOf(target);
     }
 
     /// <summary>Taps the centre of the first active object of that name (or path).</summary>
