@@ -1,3 +1,4 @@
+using PonySalon.Engine.Assets;
 using PonySalon.Engine.Rendering;
 using PonySalon.Engine.Timing;
 
@@ -27,6 +28,8 @@ public sealed class EngineRuntime
         Tweens = new TweenEngine(Time);
         Audio = new AudioSystem();
         Renderer = new FrameRenderer(Objects);
+        Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
+        Capture = new FrameCapture();
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>
@@ -47,6 +50,11 @@ public sealed class EngineRuntime
     public TweenEngine Tweens { get; }
     public AudioSystem Audio { get; }
     public FrameRenderer Renderer { get; }
+
+    /// <summary>Art and sound by path. Hosts replace it to set the folder, the disk cache or the scale.</summary>
+    public ResourceLibrary Resources { get; set; }
+
+    public FrameCapture Capture { get; }
 
     public void MakeCurrent() => current = this;
 

@@ -21,6 +21,7 @@ public static class FrameLoop
         e.Tweens.Update();                          // 7
         e.Objects.RunLateUpdate();                  // 8
         backend.Present(e.Renderer.Build());        // 9
+        e.Capture.FramePresented(backend);          //    screenshots of this frame
         e.Routines.RunEndOfFrame();                 // 10
         e.Scenes.ApplyPendingLoad();                // 11
     }

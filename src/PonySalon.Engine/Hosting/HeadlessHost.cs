@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.Engine.Rendering;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Engine.Hosting;
@@ -13,13 +14,15 @@ public sealed class HeadlessHost : GameHost
 
     private readonly ManualClock clock;
 
-    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0)
-        : this(new ManualClock(), buildList ?? [], seed)
+    /// <param name="renderFrames">Draw every frame offscreen, so screen captures and read-back work
+    /// (costs a software raster of each frame).</param>
+    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0, bool renderFrames = false)
+        : this(new ManualClock(), buildList ?? [], seed, renderFrames ? new SoftwareFrameBackend() : new NullFrameBackend())
     {
     }
 
-    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed)
-        : base(clock, new NullFrameBackend(), buildList, seed) => this.clock = clock;
+    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed, IFrameBackend backend)
+        : base(clock, backend, buildList, seed) => this.clock = clock;
 
     public float FrameSeconds { get; set; } = DefaultFrameSeconds;
 
