@@ -1,4 +1,5 @@
 using PonySalon.Engine.Platform;
+using PonySalon.Engine.Assets;
 using PonySalon.Engine.Rendering;
 using PonySalon.Engine.Timing;
 
@@ -30,6 +31,8 @@ public sealed class EngineRuntime
         Audio = new AudioSystem(Time);
         Renderer = new FrameRenderer(Objects);
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
+        Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
+        Capture = new FrameCapture();
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>
@@ -61,6 +64,11 @@ public sealed class EngineRuntime
         Settings.Dispose();
         Settings = Storage.SqliteSettingsBackend.Open(path);
     }
+
+    /// <summary>Art and sound by path. Hosts replace it to set the folder, the disk cache or the scale.</summary>
+    public ResourceLibrary Resources { get; set; }
+
+    public FrameCapture Capture { get; }
 
     public void MakeCurrent() => current = this;
 

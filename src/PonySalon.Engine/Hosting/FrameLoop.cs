@@ -22,6 +22,7 @@ public static class FrameLoop
         e.Objects.RunLateUpdate();                  // 8
         e.Audio.Update();
         backend.Present(e.Renderer.Build());        // 9
+        e.Capture.FramePresented(backend);          //    screenshots of this frame
         e.Routines.RunEndOfFrame();                 // 10
         e.Scenes.ApplyPendingLoad();                // 11
     }

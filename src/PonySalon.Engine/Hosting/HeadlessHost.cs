@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Engine.Platform;
+using PonySalon.Engine.Rendering;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Engine.Hosting;
@@ -14,13 +15,15 @@ public sealed class HeadlessHost : GameHost
 
     private readonly ManualClock clock;
 
-    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0, PlatformOptions? platform = null)
-        : this(new ManualClock(), buildList ?? [], seed, platform)
+    /// <param name="renderFrames">Draw every frame offscreen, so screen captures and read-back work
+    /// (costs a software raster of each frame).</param>
+    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0, PlatformOptions? platform = null, bool renderFrames = false)
+        : this(new ManualClock(), buildList ?? [], seed, platform, renderFrames ? new SoftwareFrameBackend() : new NullFrameBackend())
     {
     }
 
-    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform)
-        : base(clock, new NullFrameBackend(), buildList, seed, platform) => this.clock = clock;
+    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform, IFrameBackend backend)
+        : base(clock, backend, buildList, seed, platform) => this.clock = clock;
 
     public float FrameSeconds { get; set; } = DefaultFrameSeconds;
 

@@ -66,6 +66,15 @@ public sealed class Texture2D
     /// <summary>Marks the pixels as changed, for the backend to upload.</summary>
     public void Apply() => Version++;
 
+    /// <summary>These pixels as a PNG file.</summary>
+    public byte[] EncodeToPng() => PngCodec.Encode(this);
+
+    /// <summary>Copies a rectangle of the last drawn frame (screen pixels, origin bottom-left) into this
+    /// texture with its lower-left corner at (<paramref name="destX"/>, <paramref name="destY"/>); call
+    /// <see cref="Apply"/> afterwards. False when the display cannot read back.</summary>
+    public bool ReadPixels(Rect screenRect, int destX, int destY) =>
+        Hosting.EngineRuntime.Current.Capture.ReadPixels(this, screenRect, destX, destY);
+
     private int Index(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

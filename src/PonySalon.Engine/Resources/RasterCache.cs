@@ -1,0 +1,110 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PonySalon.Engine.Assets;
+
+/// <summary>
+/// Rasterized art on disk, so later starts skip the SVG work. One file per key: a 44-byte header
+/// (magic, width, height, the key again) and the raw RGBA rows. The key hashes the source bytes with
+/// everything that shapes the pixels, so edited art or other settings simply miss. Files are written
+/// to a temporary name and renamed into place, so a reader never sees half an entry; an entry of the
+/// wrong size or with a foreign header is ignored and written again.
+/// </summary>
+internal sealed class RasterCache(string directory)
+{
+    private const int HeaderSize = 4 + 4 + 4 + KeySize;
+    private const int KeySize = 32;
+    private static readonly byte[] Magic = "PSR1"u8.ToArray();
+
+    private bool writeFailureReported;
+
+    public string Directory { get; } = directory;
+
+    public static byte[] KeyFor(ReadOnlySpan<byte> content, string parameters)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(content);
+        hash.AppendData([0]);
+        hash.AppendData(Encoding.UTF8.GetBytes(parameters));
+        return hash.GetHashAndReset();
+    }
+
+    public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + ".rgba");
+
+    /// <summary>The cached pixels, or null when there is no usable entry.</summary>
+    public Texture2D? TryRead(byte[] key)
+    {
+        try
+        {
+            using var file = new FileStream(PathFor(key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Length < HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
+            {
+                return null;
+            }
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            if (!header[..4].SequenceEqual(Magic) || !header[12..].SequenceEqual(key)
+                || width is < 1 or > SvgRasterizer.MaxSide || height is < 1 or > SvgRasterizer.MaxSide
+                || file.Length != HeaderSize + (long)width * height * 4)
+            {
+                return null;
+            }
+            var texture = new Texture2D(width, height);
+            file.ReadExactly(texture.Pixels);
+            return texture;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void Write(byte[] key, Texture2D image)
+    {
+        var target = PathFor(key);
+        var temporary = $"{target}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                Span<byte> header = stackalloc byte[HeaderSize];
+                Magic.CopyTo(header);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], image.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Height);
+                key.CopyTo(header[12..]);
+                file.Write(header);
+                file.Write(image.Pixels);
+            }
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (!writeFailureReported)
+            {
+                // The game runs fine without the cache; say so once, not per sprite.
+                writeFailureReported = true;
+                Debug.LogError($"Resources: cannot write the raster cache in '{Directory}': {e.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: a stray temporary file is harmless.
+        }
+    }
+}

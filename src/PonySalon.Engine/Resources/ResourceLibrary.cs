@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace PonySalon.Engine.Assets;
+
+/// <summary>
+/// Sprites, textures and audio clips by resource path ("popups/glowing": relative to the resource
+/// folder, '/' between names, no extension). Sprites come from ".svg" (rasterized) or else ".png";
+/// clips from ".wav" or else ".ogg". Results are kept in memory by path, misses included, so each
+/// path touches the disk once. A missing file gives null quietly; a broken one, or a path that tries
+/// to leave the folder, gives null and one error line naming it.
+///
+/// Sprites are centred. An SVG is drawn at its declared width and height times <see cref="SvgScale"/>
+/// and gets <see cref="PixelsPerUnit"/> times that scale, so the scale changes sharpness, never the
+/// sprite's size in the world; a PNG gets <see cref="PixelsPerUnit"/>. With a cache folder, rasterized
+/// pixels are also kept on disk (keyed by a hash of the file and the settings), so later starts skip
+/// the SVG work. Not thread-safe: the engine loads on its main thread.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    public const float DefaultPixelsPerUnit = 100f;
+
+    private static readonly string[] SpriteExtensions = [".svg", ".png"];
+    private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly SvgRasterizer rasterizer;
+    private readonly RasterCache? diskCache;
+    private string? rasterParameters;
+
+    /// <param name="root">The resource folder; null (or a missing folder) finds nothing.</param>
+    /// <param name="cacheDirectory">Where rasterized art is kept between runs; null keeps it in memory only.</param>
+    /// <param name="svgScale">Rasterization scale of SVG art (1 = its declared size in pixels).</param>
+    /// <param name="pixelsPerUnit">Pixels of art per world unit at scale 1.</param>
+    public ResourceLibrary(string? root, string? cacheDirectory = null, float svgScale = 1f, float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        Root = root is null ? null : Path.GetFullPath(root);
+        rasterizer = new SvgRasterizer(svgScale);
+        PixelsPerUnit = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? pixelsPerUnit : DefaultPixelsPerUnit;
+        diskCache = cacheDirectory is null ? null : new RasterCache(Path.GetFullPath(cacheDirectory));
+    }
+
+    public string? Root { get; }
+    public string? CacheDirectory => diskCache?.Directory;
+    public float SvgScale => rasterizer.Scale;
+    public float PixelsPerUnit { get; }
+
+    /// <summary>SVG files drawn by the rasterizer (not served from the disk cache).</summary>
+    public int Rasterizations { get; private set; }
+
+    /// <summary>SVG files served from the disk cache.</summary>
+    public int DiskCacheHits { get; private set; }
+
+    /// <summary>The resource folder of this build: the nearest "assets/Resources" at or above
+    /// <paramref name="startDirectory"/>, or null when there is none.</summary>
+    public static string? FindDefaultRoot(string startDirectory)
+    {
+        for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "Resources");
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A <see cref="Sprite"/>, <see cref="Texture2D"/> or <see cref="AudioClip"/> at the path, or null.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        if (typeof(T) == typeof(Sprite))
+        {
+            return LoadSprite(path) as T;
+        }
+        if (typeof(T) == typeof(Texture2D))
+        {
+            return LoadTexture(path) as T;
+        }
+        if (typeof(T) == typeof(AudioClip))
+        {
+            return LoadClip(path) as T;
+        }
+        throw new NotSupportedException($"Resources hold sprites, textures and audio clips, not {typeof(T).Name}.");
+    }
+
+    public Sprite? LoadSprite(string path) => LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
+
+    /// <summary>The texture of the sprite at the path (the same instance).</summary>
+    public Texture2D? LoadTexture(string path) => LoadSprite(path)?.Texture;
+
+    public AudioClip? LoadClip(string path) => LoadOnce(clips, path, ClipExtensions, DecodeClip);
+
+    private T? LoadOnce<T>(Dictionary<string, T?> cache, string? path, string[] extensions, Func<string, string, string, T> decode) where T : class
+    {
+        path ??= "";
+        if (cache.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+        T? result = null;
+        if (!ResourcePath.IsSafe(path))
+        {
+            Debug.LogError($"Resources: refused path '{path}': use a relative path with '/' between names and no '.' or '..'");
+        }
+        else if (Locate(path, extensions) is var (file, extension))
+        {
+            try
+            {
+                result = decode(path, file, extension);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Resources: cannot load '{path}{extension}': {OneLine(e)}");
+            }
+        }
+        cache[path] = result;
+        return result;
+    }
+
+    private (string File, string Extension)? Locate(string path, string[] extensions)
+    {
+        if (Root is null)
+        {
+            return null;
+        }
+        foreach (var extension in extensions)
+        {
+            if (ResourcePath.Resolve(Root, path, extension) is { } file && File.Exists(file))
+            {
+                return (file, extension);
+            }
+        }
+        return null;
+    }
+
+    private Sprite DecodeSprite(string path, string file, string extension)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (extension == ".svg")
+        {
+            return CreateSprite(path, RasterizeCached(bytes), PixelsPerUnit * SvgScale);
+        }
+        var texture = PngCodec.Decode(bytes) ?? throw new InvalidDataException("not a readable PNG image");
+        return CreateSprite(path, texture, PixelsPerUnit);
+    }
+
+    private Texture2D RasterizeCached(byte[] svg)
+    {
+        if (diskCache is null)
+        {
+            Rasterizations++;
+            return rasterizer.Rasterize(svg);
+        }
+        var key = RasterCache.KeyFor(svg, rasterParameters ??= rasterizer.Parameters);
+        if (diskCache.TryRead(key) is { } cached)
+        {
+            DiskCacheHits++;
+            return cached;
+        }
+        var pixels = rasterizer.Rasterize(svg);
+        Rasterizations++;
+        diskCache.Write(key, pixels);
+        return pixels;
+    }
+
+    private static Sprite CreateSprite(string path, Texture2D texture, float pixelsPerUnit)
+    {
+        texture.Name = path;
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit)
+        {
+            Name = ResourcePath.LeafName(path),
+        };
+    }
+
+    private static AudioClip DecodeClip(string path, string file, string extension)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var name = ResourcePath.LeafName(path);
+        return extension == ".wav" ? WavDecoder.Decode(name, bytes) : OggDecoder.Decode(name, bytes);
+    }
+
+    private static string OneLine(Exception e) =>
+        $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
+}

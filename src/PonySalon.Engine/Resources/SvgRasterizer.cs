@@ -1,0 +1,65 @@
+using PonySalon.Engine.Rendering;
+using SkiaSharp;
+using Svg;
+using Svg.Skia;
+
+namespace PonySalon.Engine.Assets;
+
+/// <summary>
+/// Draws SVG art into straight-alpha RGBA pixels at the size the file declares times a scale.
+/// Art is self-contained: references to other files or to the network are never followed.
+/// </summary>
+internal sealed class SvgRasterizer
+{
+    /// <summary>Larger art is refused: it would be a broken export, not a sprite.</summary>
+    public const int MaxSide = 8192;
+
+    static SvgRasterizer()
+    {
+        // Process-wide switches of the SVG library; every SVG of the game goes through here.
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+    }
+
+    public SvgRasterizer(float scale)
+    {
+        Scale = scale > 0f && float.IsFinite(scale) ? scale : 1f;
+    }
+
+    public float Scale { get; }
+
+    /// <summary>Everything besides the file bytes that decides the pixels, for cache keys.</summary>
+    public string Parameters => FormattableString.Invariant(
+        $"svg.skia {typeof(SKSvg).Assembly.GetName().Version}; scale {Scale:R}; font {Path.GetFileName(SystemFonts.DefaultFont) ?? "none"}");
+
+    /// <exception cref="InvalidDataException">The bytes are not drawable SVG.</exception>
+    public Texture2D Rasterize(byte[] svgBytes)
+    {
+        using var svg = new SKSvg();
+        svg.Settings.EnableJavaScript = false;
+        svg.Settings.EnableBrokenImagePlaceholders = false;
+        svg.Settings.TypefaceProviders = [new FallbackTypefaceProvider()];
+        using var stream = new MemoryStream(svgBytes, writable: false);
+        var picture = svg.Load(stream) ?? throw new InvalidDataException("not an SVG document");
+        var bounds = picture.CullRect;
+        var width = (int)MathF.Ceiling(bounds.Width * Scale - 1e-3f);
+        var height = (int)MathF.Ceiling(bounds.Height * Scale - 1e-3f);
+        if (width < 1 || height < 1 || width > MaxSide || height > MaxSide)
+        {
+            throw new InvalidDataException($"unusable size {bounds.Width} x {bounds.Height}");
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Scale);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }
+        var texture = new Texture2D(width, height);
+        SkiaPixels.CopyUnpremultiplied(bitmap, texture.Pixels);
+        return texture;
+    }
+}
