@@ -88,7 +88,8 @@ public sealed class PhysicsWorld
     private void FindContacts()
     {
         var count = FillSweep();
-        Array.Sort(sweep, 0, count, SweepEntry.ByMinX);
+        // A span sort with a cached comparison allocates nothing (the array overload wraps a new delegate).
+        sweep.AsSpan(0, count).Sort(SweepEntry.ByMinX);
         for (var i = 0; i < count; i++)
         {
             ref var a = ref sweep[i];

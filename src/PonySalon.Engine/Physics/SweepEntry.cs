@@ -9,5 +9,5 @@ internal struct SweepEntry
     public float MaxX;
     public bool HasBody;
 
-    public static readonly IComparer<SweepEntry> ByMinX = Comparer<SweepEntry>.Create(static (a, b) => a.MinX.CompareTo(b.MinX));
+    public static readonly Comparison<SweepEntry> ByMinX = static (a, b) => a.MinX.CompareTo(b.MinX);
 }

@@ -141,4 +141,27 @@ public sealed class TriggerContactTests : EngineTest
         Assert.Equal([10], recorders.Select((r, i) => (r, i)).Where(x => x.r.Enters > 0).Select(x => x.i));
         Assert.Equal(0, SpotLog.Enters);
     }
+
+    [Fact]
+    public void Steady_contacts_allocate_nothing_per_step()
+    {
+        BuildSpotAndTool();
+        for (var i = 0; i < 300; i++)
+        {
+            var extra = new GameObject($"Spot{i}");
+            extra.Transform.Position = new Vector3(i * 0.1f, 0f, 0f);
+            extra.AddComponent<BoxCollider2D>().IsTrigger = true;
+            extra.AddComponent<TriggerRecorder>();
+        }
+        tool.Transform.Position = new Vector3(3f, 0f, 0f);
+        Host.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            Host.Runtime.Physics.FixedStep();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Host.Runtime.Physics.ContactCount > 5);
+    }
 }
