@@ -14,6 +14,7 @@ public static class FrameLoop
             e.Physics.FixedStep();                  // 2
         }
         e.Pointer.Process();                        // 3
+        e.Physics.ProcessPointer(e.Input);
         e.Objects.SyncPoint();                      // 4
         e.Objects.RunUpdate();                      // 5
         e.DelayedCalls.RunDue();                    // 6
