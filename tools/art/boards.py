@@ -1,0 +1,5 @@
+"""placeholder"""
+
+
+def files():
+    return {}
