@@ -54,6 +54,27 @@ def sheet(rig, cells, columns, cell=600):
     return "".join(out)
 
 
+def gallery(folders, columns=6, cell=220):
+    files = [f for folder in folders for f in sorted((RESOURCES / folder).rglob("*.svg"))]
+    if not files:
+        return None
+    rows = (len(files) + columns - 1) // columns
+    w, h = columns * cell, rows * cell
+    out = [f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">',
+           f'<rect width="{w}" height="{h}" fill="#EDE6F5"/>']
+    for index, file in enumerate(files):
+        text = file.read_text()
+        width = float(re.search(r'width="([0-9.]+)"', text).group(1))
+        height = float(re.search(r'height="([0-9.]+)"', text).group(1))
+        scale = min(1.0, (cell - 20) / max(width, height))
+        x = (index % columns) * cell + (cell - width * scale) / 2
+        y = (index // columns) * cell + (cell - height * scale) / 2
+        out.append(f'<svg x="{x}" y="{y}" width="{width * scale}" height="{height * scale}" '
+                   f'viewBox="0 0 {width} {height}">{inner(text, f"f{index}_")}</svg>')
+    out.append("</svg>\n")
+    return "".join(out)
+
+
 def main(argv):
     out_dir = Path(argv[0])
     out_dir.mkdir(parents=True, exist_ok=True)
@@ -67,9 +88,15 @@ def main(argv):
                    (rig["defaultColour"], (), ("hair", "horn", "wings", "tail")),
                    (rig["defaultColour"], (), ("hair", "horn", "wings", "tail", "eye", "closeMouth", "ear", "earback"))], 3),
     }
-    for name, (cells, columns) in sheets.items():
+    pages = {name: sheet(rig, cells, columns) for name, (cells, columns) in sheets.items()}
+    pages["ui"] = gallery(["ui", "popups", "particles"])
+    pages["boards"] = gallery(["map"], columns=3, cell=320)
+    pages["backgrounds"] = gallery(["backgrounds"], columns=3, cell=660)
+    for name, text in pages.items():
+        if text is None:
+            continue
         svg = out_dir / f"{name}.svg"
-        svg.write_text(sheet(rig, cells, columns))
+        svg.write_text(text)
         if shutil.which("rsvg-convert"):
             subprocess.run(["rsvg-convert", "-o", str(out_dir / f"{name}.png"), str(svg)], check=True)
     return 0
