@@ -63,10 +63,22 @@ SLOT_BY_NAME = {slot.slot: slot for slot in SLOTS}
 EYES = ((188, 212), (284, 212))   # eye centres in the master frame
 
 
+class Layer:
+    """One slot's drawing in frame coordinates; text() cuts it to the slot's canvas."""
+
+    def __init__(self, slot_name, defs, shapes):
+        self.slot = SLOT_BY_NAME[slot_name]
+        self.defs = defs
+        self.shapes = shapes
+
+    def text(self):
+        slot = self.slot
+        body = group(self.shapes, transform=f"translate({-slot.x0} {-slot.y0})")
+        return document(slot.w, slot.h, self.defs, [body])
+
+
 def sprite(slot_name, defs, shapes):
-    slot = SLOT_BY_NAME[slot_name]
-    body = group(shapes, transform=f"translate({-slot.x0} {-slot.y0})")
-    return document(slot.w, slot.h, defs, [body])
+    return Layer(slot_name, defs, shapes)
 
 
 def outline(colour, width=LINE):
@@ -241,7 +253,7 @@ def eyes():
         white = ellipse(cx, cy, 33, 40)
         cid = f"eyeClip{index}"
         defs.append(clip(cid, [white]))
-        iris_x = cx + (4 if index == 0 else -4)   # both eyes look a little toward the middle
+        iris_x = cx + (2 if index == 0 else -2)   # a touch toward the middle: looking at you
         shapes += [
             ellipse(cx, cy, 33, 40, fill=WHITE),
             group([
@@ -252,8 +264,8 @@ def eyes():
             circle(iris_x - 9, cy - 9, 9, fill=WHITE),
             circle(iris_x + 9, cy + 14, 4.5, fill=WHITE),
             ellipse(cx, cy, 33, 40, fill="none", **outline(INK, FINE)),
-            path(f"M{cx - 34} {cy - 6}C{cx - 30} {cy - 40} {cx + 30} {cy - 40} {cx + 34} {cy - 6}",
-                 fill="none", **outline(INK, 8)),
+            path(f"M{cx - 34} {cy - 4}C{cx - 32} {cy - 42} {cx + 32} {cy - 42} {cx + 34} {cy - 4}",
+                 fill="none", **outline(INK, 7)),
         ]
     return sprite("eye", defs, shapes)
 
@@ -270,7 +282,7 @@ def hair():
             "C392 382 380 400 360 404C362 380 352 360 336 348C352 320 350 290 336 266"
             "C352 238 350 206 330 180Z")
     fringe = ("M330 120C316 80 262 62 214 70C164 78 124 108 118 154C116 176 126 192 140 198"
-              "C142 176 154 160 172 154C168 176 178 194 196 200C196 174 212 152 236 142"
+              "C142 176 154 160 172 154C172 162 178 168 192 168C200 154 214 144 236 142"
               "C248 158 270 166 292 160C300 172 316 178 332 176C344 158 342 136 330 120Z")
     curl = "M118 154C104 168 102 190 114 204C122 212 136 212 140 198C128 196 120 182 118 154Z"
     strands = [
@@ -340,10 +352,37 @@ def horn():
 
 # --- output -----------------------------------------------------------------------------
 
+def portrait(skin):
+    """The pony's head on a round badge: the picture of a colour button in the selection scene."""
+    size, badge_y, scale, r = 160, 86, 0.4, 68
+    head = Layer("base1", [head_gradient(skin)], [
+        path(HEAD, fill=ref("skinHead"), **outline(skin.line)),
+        ellipse(168, 168, 34, 22, fill=WHITE, opacity=0.35, transform="rotate(-25 168 168)"),
+    ])
+    layers = [back_ear(skin), head, face_closed(skin), eyes(), near_ear(skin), hair(), horn()]
+    defs, seen = [], set()
+    for layer in layers:
+        for item in layer.defs:
+            if item not in seen:
+                seen.add(item)
+                defs.append(item)
+    defs += [
+        radial("badge", [(0, WHITE), (1, skin.light)], cx=0.5, cy=0.4, r=0.6),
+        clip("badgeClip", [path(f"M0 0H{size}V{badge_y}H0Z"), circle(80, badge_y, r)]),
+    ]
+    content = [shape for layer in layers for shape in layer.shapes]
+    return document(size, size, defs, [
+        circle(80, badge_y + 4, r, fill=skin.line, opacity=0.3),
+        circle(80, badge_y, r, fill=ref("badge"), stroke=skin.line, stroke_width=6),
+        group([group(content, transform=f"translate(80 {badge_y}) scale({scale}) translate(-236 -222)")],
+              clip_path=ref("badgeClip")),
+    ])
+
+
 def per_colour_files(skin):
     """Resource path (without .svg) -> SVG text, for one body colour."""
     name = skin.name
-    return {
+    layers = {
         f"FaceBodiColor/body/body/{name}": body(skin),
         f"FaceBodiColor/body/leg 1ff/{name}": near_leg(skin, "ff", 286),
         f"FaceBodiColor/body/leg 2 fb/{name}": far_leg(skin, "fb", 334),
@@ -356,16 +395,20 @@ def per_colour_files(skin):
         f"FaceBodiColor/face/{name}/1 (4)": near_ear(skin),
         f"FaceBodiColor/face/{name}/1 (5)": back_ear(skin),
     }
+    files = {key: layer.text() for key, layer in layers.items()}
+    files[f"character/colours/{name}"] = portrait(skin)
+    return files
 
 
 def default_files():
-    return {
+    layers = {
         "character/default/hair": hair(),
         "character/default/tail": tail(),
         "character/default/eyes": eyes(),
         "character/default/wings": wings(),
         "character/default/horn": horn(),
     }
+    return {key: layer.text() for key, layer in layers.items()}
 
 
 def rig_manifest(colours):

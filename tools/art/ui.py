@@ -20,10 +20,10 @@ def soft_shape(x, y, w, h, r, fill, line, width=8):
     """Rounded shape with a drop shadow below, a gradient body and a glossy top."""
     gid = f"g{fill[1:]}"
     defs = [linear(gid, [(0, lighten(fill, 0.45)), (0.5, fill), (1, darken(fill, 0.06))])]
-    inset = width / 2
+    inset = width / 2 + 1
     shapes = [
-        rect(x + inset, y + inset + 6, w - width, h - width - 6, rx=r, fill=darken(line, 0.1), opacity=0.35),
-        rect(x + inset, y + inset, w - width, h - width - 6, rx=r, fill=ref(gid), stroke=line, stroke_width=width),
+        rect(x + inset, y + inset + 6, w - width - 2, h - width - 8, rx=r, fill=darken(line, 0.1), opacity=0.35),
+        rect(x + inset, y + inset, w - width - 2, h - width - 8, rx=r, fill=ref(gid), stroke=line, stroke_width=width),
         rect(x + width + 8, y + width + 4, w - 2 * width - 16, (h - 2 * width) * 0.38,
              rx=max(4, r * 0.6 - 4), fill="#FFFFFF", opacity=0.45),
     ]
