@@ -27,7 +27,7 @@ class Slot:
         return (self.x0 + self.w // 2 - FRAME // 2, self.y0 + self.h // 2 - FRAME // 2)
 
 
-EYE_RECT = (140, 156, 200, 110)
+EYE_RECT = (124, 146, 232, 124)   # room around the eyes for lashes that flick outward
 
 # Back to front. Slots without a default sprite are still listed so every item of that slot
 # (dresses, shoes, makeup ...) is drawn on the same canvas.
@@ -75,6 +75,21 @@ class Layer:
         slot = self.slot
         body = group(self.shapes, transform=f"translate({-slot.x0} {-slot.y0})")
         return document(slot.w, slot.h, self.defs, [body])
+
+
+# Points worth knowing in the frame (drawn positions): where food goes, where sparkles start ...
+ANCHORS = {
+    "leftEye": EYES[0],
+    "rightEye": EYES[1],
+    "mouth": (235, 326),
+    "leftCheek": (150, 292),
+    "rightCheek": (320, 292),
+    "neck": (268, 370),
+    "hornTip": (232, 18),
+    "back": (420, 334),
+    "tailRoot": (504, 380),
+    "hooves": (392, 566),
+}
 
 
 def sprite(slot_name, defs, shapes):
@@ -427,6 +442,7 @@ def rig_manifest(colours):
         })
     return {
         "frame": {"width": FRAME, "height": FRAME},
+        "anchors": {name: [x - FRAME // 2, y - FRAME // 2] for name, (x, y) in ANCHORS.items()},
         "units": "reference pixels; x right, y down; x and y are the canvas centre relative to the frame centre",
         "colours": list(colours),
         "defaultColour": colours[0],
