@@ -1,7 +1,7 @@
 namespace PonySalon.Engine;
 
 /// <summary>Settings for a whole UI subtree: its alpha multiplies every graphic below.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
 

@@ -3,7 +3,7 @@ using PonySalon.Engine.Rendering;
 namespace PonySalon.Engine;
 
 /// <summary>A drawable UI element on a <see cref="RectTransform"/>: a colour, and whether the pointer can hit it.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IAlphaTarget
 {
     public Color Color { get; set; } = Color.White;
 

@@ -3,7 +3,7 @@ using PonySalon.Engine.Rendering;
 namespace PonySalon.Engine;
 
 /// <summary>A sprite (or a plain colour quad when there is none) stretched over its rectangle.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     private float fillAmount = 1f;
 

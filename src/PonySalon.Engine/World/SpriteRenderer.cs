@@ -3,7 +3,7 @@ using PonySalon.Engine.Rendering;
 namespace PonySalon.Engine;
 
 /// <summary>A sprite in the world: sprite size over pixels-per-unit world units, times the transform's scale.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IAlphaTarget, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
