@@ -1,4 +1,5 @@
 using PonySalon.Engine;
+using PonySalon.Game.Scenes;
 
 namespace PonySalon;
 
@@ -7,7 +8,7 @@ public static class BuildList
 {
     public const string GalleryName = "Gallery";
 
-    public static IReadOnlyList<SceneDefinition> Scenes() => [];
+    public static IReadOnlyList<SceneDefinition> Scenes() => GameScenes.BuildList();
 
-    public static IReadOnlyList<SceneDefinition> Extras() => [new SceneDefinition(GalleryName, () => new GameObject("Gallery"))];
+    public static IReadOnlyList<SceneDefinition> Extras() => GameScenes.Extras();
 }
