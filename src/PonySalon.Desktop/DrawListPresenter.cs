@@ -66,6 +66,32 @@ internal sealed class DrawListPresenter : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>Copies the frame texture back to the CPU (render textures read back upside down).</summary>
+    public unsafe Engine.Texture2D ReadFrame()
+    {
+        var image = Raylib.LoadImageFromTexture(frame.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            // The frame is opaque on screen whatever alpha the draw calls left behind.
+            for (var i = 3; i < pixels.Length; i += 4)
+            {
+                pixels[i] = 255;
+            }
+            return new Engine.Texture2D(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private void DrawSprite(in DrawCommand c)
     {
         if (c.Texture is null || c.Size.X <= 0f || c.Size.Y <= 0f)

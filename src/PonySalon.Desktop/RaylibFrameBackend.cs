@@ -9,7 +9,7 @@ namespace PonySalon.Desktop;
 /// The one window: resizable, letterboxed, vsync at 60 Hz; F11 or Alt+Enter toggles borderless
 /// full screen. Escape is the game's back key, so it never closes the window.
 /// </summary>
-public sealed class RaylibFrameBackend : IFrameBackend, IDisposable
+public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDisposable
 {
     private readonly DrawListPresenter presenter;
 
@@ -53,6 +53,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     }
 
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
+
+    /// <summary>The last drawn frame at the reference size, upright.</summary>
+    public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
     public void Dispose()
     {
