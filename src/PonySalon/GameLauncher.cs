@@ -75,7 +75,8 @@ public static class GameLauncher
 
     private static void RunHeadless(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)
     {
-        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform);
+        // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
+        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
         LaunchLog.Attach(host.Runtime.Platform);
         var session = new LaunchSession(host, options, replay);
         session.Start();
@@ -98,7 +99,7 @@ public static class GameLauncher
 
         bool KeepGoing() => !host.Runtime.Platform.QuitRequested && (options.Frames is { } limit
             ? frames < limit
-            : replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames);
+            : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
     private static void RunDesktop(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)

@@ -44,6 +44,11 @@ internal sealed class LaunchSession
         {
             runtime.Scenes.Load(options.Scene);
         }
+        if (options.ScreenshotTourDir is not null)
+        {
+            var scenes = runtime.Scenes.BuildList.Concat(BuildList.Extras()).Select(s => s.Name).ToList();
+            Tour.ScreenshotTour.Begin(scenes, options.ScreenshotTourDir);
+        }
     }
 
     public void BeforeFrame() => replay?.BeforeFrame(host.Runtime.Input, host.Runtime.Time.UnscaledTime);

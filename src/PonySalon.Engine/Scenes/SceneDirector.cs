@@ -32,25 +32,28 @@ public sealed class SceneDirector
 
     public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
 
-    public void Load(string name)
+    /// <summary>Asks for a load at the end of the frame; false (and an error line) for an unknown scene.</summary>
+    public bool Load(string name)
     {
         var scene = buildList.Find(s => s.Name == name) ?? extras.GetValueOrDefault(name);
         if (scene is null)
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded because it is not in the build list.");
-            return;
+            return false;
         }
         pending = scene;
+        return true;
     }
 
-    public void Load(int buildIndex)
+    public bool Load(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
         {
             Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded: the build list has {buildList.Count} scenes.");
-            return;
+            return false;
         }
         pending = buildList[buildIndex];
+        return true;
     }
 
     /// <summary>Step 11 of the frame; also used by hosts to build the first scene at once.</summary>
