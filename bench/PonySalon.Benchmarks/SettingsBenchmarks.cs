@@ -2,42 +2,52 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
+using Perfolizer.Mathematics.OutlierDetection;
 using PonySalon.Engine.Storage;
 
 namespace PonySalon.Benchmarks;
 
-/// <summary>One committed write of a stored integer to a file store (goal: p99 under 2 ms).</summary>
+/// <summary>
+/// One committed SetInt on a store file (WAL, synchronous NORMAL). Each iteration is a single commit
+/// and no outlier is dropped, so P95 / P99 are the tail a player could feel; the goal is P99 within 2 ms.
+/// </summary>
 [MemoryDiagnoser]
-[Config(typeof(PercentileConfig))]
+[Config(typeof(SingleCommitConfig))]
 public class SettingsBenchmarks
 {
     private string folder = "";
-    private SqliteSettingsBackend store = null!;
-    private int value;
+    private SettingsBackend store = null!;
+    private int coins;
 
     [GlobalSetup]
-    public void Setup()
+    public void OpenStore()
     {
         folder = Directory.CreateTempSubdirectory("ponysalon-bench-").FullName;
-        store = SqliteSettingsBackend.Open(Path.Combine(folder, "settings.db"));
+        store = new SettingsBackend(TimeProvider.System);
+        store.Open(Path.Combine(folder, "settings.db"));
     }
 
-    [Benchmark]
-    public void CommitOneInt() => store.SetInt("totalCoin", value++);
-
     [GlobalCleanup]
-    public void Cleanup()
+    public void CloseStore()
     {
-        store.Dispose();
+        store.Close();
         Directory.Delete(folder, recursive: true);
     }
 
-    private sealed class PercentileConfig : ManualConfig
+    [Benchmark]
+    public void SetIntCommit() => store.SetInt("totalCoin", ++coins);
+
+    private sealed class SingleCommitConfig : ManualConfig
     {
-        public PercentileConfig()
+        public SingleCommitConfig()
         {
-            AddJob(Job.ShortRun.WithIterationCount(20));
-            AddColumn(StatisticColumn.P95, StatisticColumn.Max);
+            AddJob(Job.Default
+                .WithWarmupCount(50)
+                .WithIterationCount(3000)
+                .WithInvocationCount(1)
+                .WithUnrollFactor(1)
+                .WithOutlierMode(OutlierMode.DontRemove));
+            AddColumn(StatisticColumn.Median, StatisticColumn.P95, new PercentileColumn(99), StatisticColumn.Max);
         }
     }
 }

@@ -44,7 +44,7 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
                 case AudioCommandKind.Stop:
                     StopVoice(c.VoiceId);
                     break;
-                case AudioCommandKind.Volume when voices.TryGetValue(c.VoiceId, out var v):
+                case AudioCommandKind.SetVolume when voices.TryGetValue(c.VoiceId, out var v):
                     Raylib.SetSoundVolume(v.Alias, c.Volume);
                     break;
             }

@@ -62,15 +62,15 @@ internal sealed class LaunchSession
             json.WriteStartObject();
             json.WriteString("scene", host.Runtime.Scenes.ActiveSceneName);
             json.WriteStartObject("settings");
-            foreach (var (key, value) in host.Runtime.Settings.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in host.Runtime.Settings.Snapshot())
             {
-                if (value.Int is { } number)
+                if (value is int number)
                 {
                     json.WriteNumber(key, number);
                 }
                 else
                 {
-                    json.WriteString(key, value.Text);
+                    json.WriteString(key, value.ToString());
                 }
             }
             json.WriteEndObject();
@@ -79,5 +79,5 @@ internal sealed class LaunchSession
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public void Stop() => host.Runtime.Settings.Dispose();
+    public void Stop() => host.Runtime.Settings.Close();
 }

@@ -1,17 +1,38 @@
+using System.Globalization;
+using PonySalon.Engine;
 using PonySalon.Engine.Storage;
 
-// Writes keys into a store file as fast as it can, acknowledging each committed write on standard
-// output, until it is killed. The store's crash tests read the acknowledgements and then check the file.
-if (args.Length != 1)
+// Writes settings as fast as it can and prints one line per write once it has been committed:
+// "int KEY VALUE" or "text KEY VALUE". Every key only ever gets larger values, so the test can
+// tell an acknowledged value from a later one. Runs until killed, or until standard input closes
+// (the test that started it is gone).
+if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out var round))
 {
-    Console.Error.WriteLine("usage: PonySalon.SettingsWriter STORE_FILE");
+    Console.Error.WriteLine("usage: PonySalon.SettingsWriter STORE-FILE ROUND");
     return 2;
 }
-using var store = SqliteSettingsBackend.Open(args[0]);
-for (var i = 0; ; i++)
+
+Debug.AddSink(new ConsoleLogSink());
+new Thread(() =>
 {
-    store.SetInt($"key{i % 500}", i);
-    store.SetString("last", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    Console.Out.WriteLine(i);
-    Console.Out.Flush();
+    Console.In.ReadToEnd();
+    Environment.Exit(0);
+}) { IsBackground = true }.Start();
+
+using var store = new SettingsBackend(TimeProvider.System);
+store.Open(args[0]);
+for (var step = 0; step < 1_000_000; step++)
+{
+    var stepKey = $"round{round}.step{step}";
+    store.SetInt(stepKey, step);
+    Console.WriteLine($"int {stepKey} {step}");
+
+    var counter = round * 1_000_000 + step;
+    store.SetInt("counter", counter);
+    Console.WriteLine($"int counter {counter}");
+
+    var last = $"{round:D3}-{step:D7}";
+    store.SetString("last", last);
+    Console.WriteLine($"text last {last}");
 }
+return 0;

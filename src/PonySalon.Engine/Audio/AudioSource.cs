@@ -1,84 +1,76 @@
 namespace PonySalon.Engine;
 
 /// <summary>
-/// Plays a clip on its object. <see cref="Play"/> restarts the clip from its start; one-shots
-/// overlap and leave the clip alone. Disabling the source or hiding its object stops its sounds.
+/// Plays clips from an object. <see cref="PlayOnAwake"/> plays <see cref="Clip"/> the first time the
+/// source is enabled on an active object; disabling the source or hiding its object stops everything
+/// it plays. Whether it is playing follows the clips' lengths in unscaled time (looping clips play
+/// until stopped), with or without an audio device.
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<int> oneShots = [];
-    private int voice;
     private float volume = 1f;
 
     public AudioClip? Clip { get; set; }
+
+    /// <summary>Whether <see cref="Play"/> repeats the clip; takes effect at the next Play.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Plays the clip whenever the source becomes enabled (so at scene start too).</summary>
-    public bool PlayOnAwake { get; set; }
+    /// <summary>Play <see cref="Clip"/> when first enabled.</summary>
+    public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>0 to 1, clamped; also changes the sounds already playing.</summary>
     public float Volume
     {
         get => volume;
         set
         {
-            volume = Mathf.Clamp01(value);
-            if (voice != 0)
+            var clamped = Mathf.Clamp01(value);
+            if (clamped == volume)
             {
-                Audio.SetVolume(voice, volume);
+                return;
             }
+            volume = clamped;
+            GameObject.Runtime.Audio.VolumeChanged(this);
         }
     }
 
-    public bool IsPlaying => voice != 0 && Audio.IsSounding(voice);
+    /// <summary>True while the main clip or any one-shot of this source is sounding.</summary>
+    public bool IsPlaying => GameObject.Runtime.Audio.IsPlaying(this);
 
-    private AudioSystem Audio => GameObject.Runtime.Audio;
+    // Hidden or disabled sources make no sound, as in the scene they belong to.
+    private bool CanPlay => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
 
+    /// <summary>Plays <see cref="Clip"/> from its start, restarting it if it is playing; one-shots go on.</summary>
     public void Play()
     {
-        if (Clip is null || !IsActiveAndEnabled)
+        var audio = GameObject.Runtime.Audio;
+        audio.Stop(this, mainOnly: true);
+        if (Clip is not null && CanPlay)
         {
-            return;
+            audio.Start(this, Clip, scale: 1f, Loop, isMain: true);
         }
-        StopMain();
-        voice = Audio.Start(Clip, volume, Loop);
     }
 
+    /// <summary>Plays <paramref name="clip"/> once over whatever is playing; <see cref="Clip"/> is left alone.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is null || !IsActiveAndEnabled)
+        if (clip is not null && CanPlay)
         {
-            return;
+            GameObject.Runtime.Audio.Start(this, clip, Mathf.Clamp01(volumeScale), loop: false, isMain: false);
         }
-        oneShots.RemoveAll(id => !Audio.IsSounding(id));
-        oneShots.Add(Audio.Start(clip, volume * volumeScale, loop: false));
     }
 
-    public void Stop() => StopMain();
+    /// <summary>Stops the main clip and every one-shot.</summary>
+    public void Stop() => GameObject.Runtime.Audio.Stop(this, mainOnly: false);
 
     protected override void OnEnable()
     {
-        if (PlayOnAwake)
+        // Started is still false until the first frame this source was live, so this is its first enable.
+        if (PlayOnAwake && !Started)
         {
             Play();
         }
     }
 
-    protected override void OnDisable()
-    {
-        StopMain();
-        foreach (var id in oneShots)
-        {
-            Audio.Stop(id);
-        }
-        oneShots.Clear();
-    }
-
-    private void StopMain()
-    {
-        if (voice != 0)
-        {
-            Audio.Stop(voice);
-            voice = 0;
-        }
-    }
+    protected override void OnDisable() => Stop();
 }

@@ -3,20 +3,24 @@ using PonySalon.Engine.Timing;
 namespace PonySalon.Engine;
 
 /// <summary>
-/// What should be sounding, as a model the audio backend follows. Sources start and stop voices;
-/// the backend drains the commands each frame. With no backend (or no sound card) the model runs the same,
-/// so "is playing" still follows the clip's length.
+/// What should be sounding: every voice (a source's main clip or one of its one-shots) with its
+/// clip, volume, loop flag and start time. The model alone decides what is playing, in unscaled
+/// time, so the game behaves the same with no audio device at all. A backend follows it by draining
+/// the commands once per frame; between drains they are coalesced (a voice that starts and ends
+/// unseen never reaches the backend, and only its latest volume does).
 /// </summary>
 public sealed class AudioSystem
 {
     private readonly GameTime time;
     private readonly List<AudioVoice> voices = [];
-    private readonly List<AudioCommand> commands = [];
-    private int nextVoiceId = 1;
+    private readonly Stack<AudioVoice> spare = new();
+    private readonly List<int> stoppedSinceDrain = [];
     private float masterVolume = 1f;
+    private int nextVoiceId = 1;
 
     public AudioSystem(GameTime time) => this.time = time;
 
+    /// <summary>The listener's volume, 0 to 1; scales every voice.</summary>
     public float MasterVolume
     {
         get => masterVolume;
@@ -28,92 +32,120 @@ public sealed class AudioSystem
                 return;
             }
             masterVolume = clamped;
-            foreach (var v in voices)
+            foreach (var voice in voices)
             {
-                commands.Add(AudioCommand.SetVolume(v.Id, v.Volume * masterVolume));
+                voice.VolumeChanged = true;
             }
         }
     }
 
-    public IReadOnlyList<AudioVoice> Voices => voices;
+    /// <summary>Voices sounding now (main clips and one-shots).</summary>
+    public int VoiceCount => voices.Count;
 
-    internal int Start(AudioClip clip, float volume, bool loop)
+    /// <summary>Appends what the backend must do to catch up with the model: stops, then starts and volume changes.</summary>
+    public void DrainCommands(List<AudioCommand> into)
     {
-        var voice = new AudioVoice(nextVoiceId++, clip, Mathf.Clamp01(volume), loop, time.UnscaledTime);
-        voices.Add(voice);
-        commands.Add(AudioCommand.Start(voice.Id, clip, voice.Volume * masterVolume, loop));
-        return voice.Id;
-    }
-
-    internal void Stop(int voiceId)
-    {
-        var index = voices.FindIndex(v => v.Id == voiceId);
-        if (index >= 0)
+        foreach (var id in stoppedSinceDrain)
         {
-            voices.RemoveAt(index);
-            commands.Add(AudioCommand.Stop(voiceId));
+            into.Add(new AudioCommand(AudioCommandKind.Stop, id, null, 0f, false));
+        }
+        stoppedSinceDrain.Clear();
+        foreach (var voice in voices)
+        {
+            if (!voice.Announced)
+            {
+                into.Add(new AudioCommand(AudioCommandKind.Start, voice.Id, voice.Clip, voice.Volume(masterVolume), voice.Loop));
+            }
+            else if (voice.VolumeChanged)
+            {
+                into.Add(new AudioCommand(AudioCommandKind.SetVolume, voice.Id, voice.Clip, voice.Volume(masterVolume), voice.Loop));
+            }
+            voice.Announced = true;
+            voice.VolumeChanged = false;
         }
     }
 
-    internal void SetVolume(int voiceId, float volume)
-    {
-        var voice = voices.Find(v => v.Id == voiceId);
-        if (voice is not null)
-        {
-            voice.Volume = Mathf.Clamp01(volume);
-            commands.Add(AudioCommand.SetVolume(voiceId, voice.Volume * masterVolume));
-        }
-    }
-
-    internal bool IsSounding(int voiceId)
-    {
-        var voice = voices.Find(v => v.Id == voiceId);
-        return voice is not null && (voice.Loop || time.UnscaledTime - voice.StartedAt < voice.Clip.Length);
-    }
-
-    /// <summary>Once a frame, after LateUpdate: voices past their clip's end are over.</summary>
+    /// <summary>Once per frame, after LateUpdate: voices whose clip has played through end.</summary>
     internal void Update()
+    {
+        var now = time.UnscaledTime;
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (voice.SoundsAt(now))
+            {
+                voices[kept++] = voice;
+            }
+            else
+            {
+                Retire(voice);
+            }
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
+    }
+
+    internal void Start(AudioSource owner, AudioClip clip, float scale, bool loop, bool isMain)
+    {
+        var voice = spare.Count > 0 ? spare.Pop() : new AudioVoice();
+        voice.Id = nextVoiceId++;
+        voice.Owner = owner;
+        voice.Clip = clip;
+        voice.Scale = scale;
+        voice.Loop = loop;
+        voice.IsMain = isMain;
+        voice.StartTime = time.UnscaledTime;
+        voice.Announced = false;
+        voice.VolumeChanged = false;
+        voices.Add(voice);
+    }
+
+    /// <summary>Stops the owner's main clip (and its one-shots too unless <paramref name="mainOnly"/>).</summary>
+    internal void Stop(AudioSource owner, bool mainOnly)
     {
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            var v = voices[i];
-            if (!v.Loop && time.UnscaledTime - v.StartedAt >= v.Clip.Length)
+            var voice = voices[i];
+            if (voice.Owner == owner && (voice.IsMain || !mainOnly))
             {
                 voices.RemoveAt(i);
-                commands.Add(AudioCommand.Stop(v.Id));
+                Retire(voice);
             }
         }
     }
 
-    /// <summary>Moves the commands since the last call into <paramref name="into"/> (the backend's frame work).</summary>
-    public void DrainCommands(List<AudioCommand> into)
+    internal bool IsPlaying(AudioSource owner)
     {
-        into.AddRange(commands);
-        commands.Clear();
+        var now = time.UnscaledTime;
+        foreach (var voice in voices)
+        {
+            if (voice.Owner == owner && voice.SoundsAt(now))
+            {
+                return true;
+            }
+        }
+        return false;
     }
-}
 
-/// <summary>One sounding clip.</summary>
-public sealed class AudioVoice(int id, AudioClip clip, float volume, bool loop, double startedAt)
-{
-    public int Id { get; } = id;
-    public AudioClip Clip { get; } = clip;
-    public float Volume { get; set; } = volume;
-    public bool Loop { get; } = loop;
-    public double StartedAt { get; } = startedAt;
-}
+    internal void VolumeChanged(AudioSource owner)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Owner == owner)
+            {
+                voice.VolumeChanged = true;
+            }
+        }
+    }
 
-public enum AudioCommandKind
-{
-    Start,
-    Stop,
-    Volume,
-}
-
-/// <summary>An instruction for the backend; <see cref="Volume"/> already includes the master volume.</summary>
-public readonly record struct AudioCommand(AudioCommandKind Kind, int VoiceId, AudioClip? Clip, float Volume, bool Loop)
-{
-    public static AudioCommand Start(int id, AudioClip clip, float volume, bool loop) => new(AudioCommandKind.Start, id, clip, volume, loop);
-    public static AudioCommand Stop(int id) => new(AudioCommandKind.Stop, id, null, 0f, false);
-    public static AudioCommand SetVolume(int id, float volume) => new(AudioCommandKind.Volume, id, null, volume, false);
+    private void Retire(AudioVoice voice)
+    {
+        if (voice.Announced)
+        {
+            stoppedSinceDrain.Add(voice.Id);
+        }
+        voice.Owner = null!;
+        voice.Clip = null!;
+        spare.Push(voice);
+    }
 }

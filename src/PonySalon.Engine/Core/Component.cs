@@ -25,7 +25,7 @@ namespace PonySalon.Engine;
 ///  5. <c>Update</c>;
 ///  6. due delayed calls (by due time, then by order of scheduling), then timed routines;
 ///  7. tweens;
-///  8. <c>LateUpdate</c>;
+///  8. <c>LateUpdate</c>, then sounds that have played to their end stop;
 ///  9. draw;
 /// 10. routines waiting for the end of the frame;
 /// 11. a requested scene load takes effect.

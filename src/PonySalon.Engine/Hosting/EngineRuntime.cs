@@ -55,15 +55,11 @@ public sealed class EngineRuntime
     public FrameRenderer Renderer { get; }
     public PlatformServices Platform { get; }
 
-    /// <summary>The stored keys: in memory until <see cref="OpenSettings"/> opens the store file.</summary>
-    public Storage.ISettingsBackend Settings { get; private set; } = new Storage.MemorySettingsBackend();
+    /// <summary>The persistent settings; in memory until <see cref="OpenSettings"/> gives them a file.</summary>
+    public Storage.SettingsBackend Settings { get; } = new(TimeProvider.System);
 
-    /// <summary>Opens (or creates) the store file; a file that cannot be read is moved aside and replaced.</summary>
-    public void OpenSettings(string path)
-    {
-        Settings.Dispose();
-        Settings = Storage.SqliteSettingsBackend.Open(path);
-    }
+    /// <summary>Backs the settings with the store file at <paramref name="path"/> (created when missing).</summary>
+    public void OpenSettings(string path) => Settings.Open(path);
 
     /// <summary>Art and sound by path. Hosts replace it to set the folder, the disk cache or the scale.</summary>
     public ResourceLibrary Resources { get; set; }

@@ -1,0 +1,128 @@
+using PonySalon.Engine.Storage;
+
+namespace PonySalon.Engine.Tests.Storage;
+
+public sealed class SettingsRecoveryTests : SettingsFileTest
+{
+    private static readonly DateTimeOffset Moment = new(2026, 12, 14, 8, 30, 5, TimeSpan.Zero);
+
+    public enum Damage
+    {
+        GarbageWithGarbageLog,
+        TruncatedDatabase,
+        TableOfAnotherShape,
+    }
+
+    [Theory]
+    [InlineData(Damage.GarbageWithGarbageLog)]
+    [InlineData(Damage.TruncatedDatabase)]
+    [InlineData(Damage.TableOfAnotherShape)]
+    public void AnUnreadableStoreIsMovedAsideWithOneErrorAndAFreshOneStarts(Damage damage)
+    {
+        Spoil(damage);
+        var spoiled = File.ReadAllBytes(StorePath);
+        var aside = StorePath + ".unreadable-20261214T083005Z";
+
+        var store = OpenStore(new FixedWallClock(Moment));
+
+        var error = Assert.Single(Log.Errors);
+        Assert.Contains(StorePath, error, StringComparison.Ordinal);
+        Assert.Contains(aside, error, StringComparison.Ordinal);
+        Assert.Equal(spoiled, File.ReadAllBytes(aside));
+        Assert.Equal(StorePath, store.FilePath);
+        Assert.Equal(0, store.Count);
+
+        store.SetInt("totalCoin", 200);
+        store.Close();
+
+        Assert.Equal(200, OpenStore().GetInt("totalCoin"));
+        Assert.Single(Log.Errors);
+    }
+
+    [Fact]
+    public void TheWriteAheadLogIsMovedAsideWithItsDatabase()
+    {
+        Spoil(Damage.GarbageWithGarbageLog);
+        var log = File.ReadAllBytes(StorePath + "-wal");
+
+        OpenStore(new FixedWallClock(Moment)).Close();
+
+        Assert.Equal(log, File.ReadAllBytes(StorePath + ".unreadable-20261214T083005Z-wal"));
+    }
+
+    [Fact]
+    public void StoresSpoiledInTheSameSecondAreKeptApart()
+    {
+        var clock = new FixedWallClock(Moment);
+        Spoil(Damage.GarbageWithGarbageLog);
+        OpenStore(clock).Close();
+        Spoil(Damage.GarbageWithGarbageLog);
+        OpenStore(clock).Close();
+
+        Assert.True(File.Exists(StorePath + ".unreadable-20261214T083005Z"));
+        Assert.True(File.Exists(StorePath + ".unreadable-20261214T083005Z-2"));
+        Assert.Equal(2, Log.Errors.Count());
+    }
+
+    [Fact]
+    public void AWriteTheFileRefusesIsKeptInMemoryAndSavedLater()
+    {
+        Host.Runtime.OpenSettings(StorePath);
+        SettingsStore.SetInt("totalCoin", 100);
+        RunSql("DROP TABLE settings");
+
+        SettingsStore.SetInt("totalCoin", 300);
+
+        var error = Assert.Single(Log.Errors);
+        Assert.Contains("\"totalCoin\"", error, StringComparison.Ordinal);
+        Assert.Equal(300, SettingsStore.GetInt("totalCoin"));
+
+        RunSql(SqliteSettingsFile.CreateTable);
+        SettingsStore.Save();
+        Host.Runtime.Settings.Close();
+
+        Assert.Equal(300, OpenStore().GetInt("totalCoin"));
+        Assert.Single(Log.Errors);
+    }
+
+    private void Spoil(Damage damage)
+    {
+        var random = new System.Random(7);
+        switch (damage)
+        {
+            case Damage.GarbageWithGarbageLog:
+                File.WriteAllBytes(StorePath, RandomBytes(random, 4096));
+                File.WriteAllBytes(StorePath + "-wal", RandomBytes(random, 1024));
+                break;
+            case Damage.TruncatedDatabase:
+                using (var store = new SettingsBackend(TimeProvider.System))
+                {
+                    store.Open(StorePath);
+                    for (var i = 0; i < 300; i++)
+                    {
+                        store.SetString($"item{i}", new string('x', 200));
+                    }
+                }
+                using (var file = File.OpenWrite(StorePath))
+                {
+                    file.SetLength(file.Length / 2);
+                }
+                break;
+            case Damage.TableOfAnotherShape:
+                RunSql("CREATE TABLE settings (name TEXT, amount REAL)");
+                break;
+        }
+    }
+
+    private static byte[] RandomBytes(System.Random random, int count)
+    {
+        var bytes = new byte[count];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+
+    private sealed class FixedWallClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
