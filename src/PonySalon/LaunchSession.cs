@@ -29,6 +29,8 @@ internal sealed class LaunchSession
     {
         var runtime = host.Runtime;
         runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, "settings.db"));
+        // Rasterized art is kept in the cache folder, so later starts skip the SVG work.
+        runtime.Resources = new Engine.Assets.ResourceLibrary(runtime.Resources.Root, Path.Combine(runtime.Platform.TemporaryCachePath, "sprites"));
         foreach (var set in replay?.Settings ?? [])
         {
             runtime.Settings.SetInt(set.Key, set.Value);
