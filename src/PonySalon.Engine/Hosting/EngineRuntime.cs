@@ -24,7 +24,7 @@ public sealed class EngineRuntime
         Input = new InputState();
         Physics = new PhysicsWorld(Objects);
         Pointer = new PointerEventSystem(Input);
-        Tweens = new TweenEngine(Time);
+        Tweens = new TweenEngine(Time, Random);
         Audio = new AudioSystem();
         Renderer = new FrameRenderer(Objects);
     }
