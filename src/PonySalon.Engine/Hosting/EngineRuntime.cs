@@ -27,7 +27,7 @@ public sealed class EngineRuntime
         Input = new InputState();
         Physics = new PhysicsWorld(Objects);
         Pointer = new PointerEventSystem(Input, Objects);
-        Tweens = new TweenEngine(Time);
+        Tweens = new TweenEngine(Time, Random);
         Audio = new AudioSystem(Time);
         Renderer = new FrameRenderer(Objects);
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);

@@ -1,0 +1,9 @@
+namespace PonySalon.Engine;
+
+/// <summary>The transform values a <see cref="TransformTween"/> can animate.</summary>
+internal enum TransformProperty
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+}

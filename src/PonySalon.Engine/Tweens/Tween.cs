@@ -1,0 +1,275 @@
+namespace PonySalon.Engine;
+
+/// <summary>
+/// One animation of a value over time. Its value is a function of time on the engine clock: the
+/// tween keeps the moment its delay began and works everything out from that, so where it is at a
+/// given moment does not depend on how long the frames were. The start value is read when the
+/// delay is over. Tweens are advanced in step 7 of the frame, where their callbacks run too.
+/// Made by the extension methods (<c>transform.MoveTo(...)</c>, <c>image.FadeTo(...)</c>) and by
+/// <see cref="Tweens"/>; settings chain: <c>.SetDelay(1f).SetEase(Ease.OutBack).OnComplete(...)</c>.
+/// </summary>
+public abstract class Tween
+{
+    private readonly TweenEngine engine;
+    private TweenTimeline timeline;
+
+    // Clock time at which the delay began (shifted on resume, so paused time does not count).
+    private double origin;
+    private double pausedElapsed;
+    private bool killed;
+    private Action? onStart;
+    private Action? onUpdate;
+    private Action? onComplete;
+
+    private protected Tween(TweenEngine engine, object? target, float duration, Ease ease)
+    {
+        this.engine = engine;
+        timeline = new TweenTimeline(0f, Math.Max(0f, duration), 1, LoopType.Restart);
+        Ease = ease;
+        Bind(target);
+        origin = engine.Now(unscaled: false);
+    }
+
+    /// <summary>What the tween animates (a transform, a fadeable component, anything set by <see cref="SetTarget"/>).</summary>
+    public object? Target { get; private set; }
+
+    public float Duration => timeline.Duration;
+    public float Delay => timeline.Delay;
+    public Ease Ease { get; private set; }
+
+    /// <summary>Passes to play; -1 plays forever.</summary>
+    public int Loops => timeline.Loops;
+
+    public LoopType LoopType => timeline.LoopType;
+    public bool IsRelative { get; private set; }
+    public bool UsesUnscaledTime { get; private set; }
+
+    /// <summary>Whether the tween goes away when it completes (true unless set otherwise).</summary>
+    public bool AutoKill { get; private set; } = true;
+
+    /// <summary>False once killed, or once completed when it auto-kills.</summary>
+    public bool IsActive => !killed;
+
+    /// <summary>Its delay is over and its start value has been read.</summary>
+    public bool HasStarted { get; private set; }
+
+    public bool IsPaused { get; private set; }
+    public bool IsComplete { get; private set; }
+
+    /// <summary>Active, not paused and not complete (a tween waiting out its delay is playing).</summary>
+    public bool IsPlaying => !killed && !IsPaused && !IsComplete;
+
+    /// <summary>The target when it is a component (checked every frame, so kept apart from <see cref="Target"/>).</summary>
+    internal Component? TargetComponent { get; private set; }
+
+    internal GameObject? TargetObject => TargetComponent?.GameObject ?? Target as GameObject;
+
+    /// <summary>The object it animates has been destroyed. A destroyed object marks all its components,
+    /// so a component target needs no look at its object (one memory read less per tween and frame).</summary>
+    internal bool TargetIsGone => TargetComponent is { } component ? component.DestroyRequested : Target is GameObject { IsDestroyed: true };
+
+    private protected TweenEngine Engine => engine;
+
+    private double Now => engine.Now(UsesUnscaledTime);
+
+    private double Elapsed => IsPaused ? pausedElapsed : Now - origin;
+
+    // ---- Settings ----
+
+    public Tween SetDelay(float seconds)
+    {
+        timeline = timeline.WithDelay(Math.Max(0f, seconds));
+        return this;
+    }
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="count"/> passes (-1: forever); the delay comes only before the first.</summary>
+    public Tween SetLoops(int count, LoopType loopType = LoopType.Restart)
+    {
+        timeline = timeline.WithLoops(count < 0 ? -1 : Math.Max(1, count), loopType);
+        return this;
+    }
+
+    /// <summary>The end value is added to the start value instead of replacing it.</summary>
+    public Tween SetRelative(bool relative = true)
+    {
+        IsRelative = relative;
+        return this;
+    }
+
+    /// <summary>Runs on unscaled time, so it keeps moving while the time scale is 0 (pause screens).</summary>
+    public Tween SetUnscaledTime(bool unscaled = true)
+    {
+        if (unscaled != UsesUnscaledTime)
+        {
+            var elapsed = Elapsed;
+            UsesUnscaledTime = unscaled;
+            origin = Now - elapsed;
+        }
+        return this;
+    }
+
+    /// <summary>With false, a completed tween stays (holding its end value) so it can be restarted.</summary>
+    public Tween SetAutoKill(bool autoKill)
+    {
+        AutoKill = autoKill;
+        return this;
+    }
+
+    /// <summary>What the per-target operations of <see cref="Tweens"/> find this tween by.</summary>
+    public Tween SetTarget(object? target)
+    {
+        Bind(target);
+        return this;
+    }
+
+    /// <summary>Runs once, when the delay is over and the start value has been read.</summary>
+    public Tween OnStart(Action? action)
+    {
+        onStart = action;
+        return this;
+    }
+
+    /// <summary>Runs every frame the tween changes its value.</summary>
+    public Tween OnUpdate(Action? action)
+    {
+        onUpdate = action;
+        return this;
+    }
+
+    /// <summary>Runs once, when the last pass ends (or on <c>Kill(complete: true)</c>).</summary>
+    public Tween OnComplete(Action? action)
+    {
+        onComplete = action;
+        return this;
+    }
+
+    // ---- Control ----
+
+    /// <summary>Holds the value where it is; time spent paused does not count.</summary>
+    public void Pause()
+    {
+        if (killed || IsPaused)
+        {
+            return;
+        }
+        pausedElapsed = Now - origin;
+        IsPaused = true;
+    }
+
+    public void Play()
+    {
+        if (killed || !IsPaused)
+        {
+            return;
+        }
+        origin = Now - pausedElapsed;
+        IsPaused = false;
+    }
+
+    /// <summary>Back to the start value, and plays again from the beginning, delay included.</summary>
+    public void Restart()
+    {
+        if (killed)
+        {
+            return;
+        }
+        origin = Now;
+        IsPaused = false;
+        IsComplete = false;
+        if (HasStarted)
+        {
+            Apply(Eases.Evaluate(Ease, 0f));
+        }
+    }
+
+    /// <summary>Stops the tween for good. With <paramref name="complete"/>, it first jumps to its end value
+    /// and runs its completion callback (a tween still in its delay reads its start value first).</summary>
+    public void Kill(bool complete = false)
+    {
+        if (killed)
+        {
+            return;
+        }
+        if (complete && !IsComplete)
+        {
+            Finish();
+        }
+        killed = true;
+    }
+
+    // ---- Engine side ----
+
+    /// <summary>Gone without callbacks (its object was destroyed, or it failed).</summary>
+    internal void KillSilently() => killed = true;
+
+    internal bool BelongsTo(object target) =>
+        ReferenceEquals(Target, target) || (target is GameObject go && TargetObject == go);
+
+    internal void Advance(double scaledNow, double unscaledNow)
+    {
+        if (IsPaused || IsComplete)
+        {
+            return;
+        }
+        var elapsed = (UsesUnscaledTime ? unscaledNow : scaledNow) - origin;
+        var sample = timeline.Sample(elapsed);
+        if (sample.Phase == TweenPhase.Delayed || (!HasStarted && !Begin()))
+        {
+            return;
+        }
+        if (sample.Phase == TweenPhase.Finished)
+        {
+            Finish();
+            return;
+        }
+        Apply(Eases.Evaluate(Ease, sample.Progress));
+        onUpdate?.Invoke();
+    }
+
+    /// <summary>Reads the start value; false when the start callback stopped the tween.</summary>
+    private bool Begin()
+    {
+        HasStarted = true;
+        Capture();
+        onStart?.Invoke();
+        return !killed && !IsPaused;
+    }
+
+    private void Finish()
+    {
+        if (!HasStarted)
+        {
+            Begin();
+        }
+        if (killed)
+        {
+            // Its start callback killed it.
+            return;
+        }
+        Apply(Eases.Evaluate(Ease, timeline.FinalProgress));
+        onUpdate?.Invoke();
+        IsComplete = true;
+        killed |= AutoKill;
+        onComplete?.Invoke();
+    }
+
+    private void Bind(object? target)
+    {
+        Target = target;
+        TargetComponent = target as Component;
+    }
+
+    /// <summary>Reads the start value (the delay is over).</summary>
+    private protected abstract void Capture();
+
+    /// <summary>Sets the value for eased progress (0: start, 1: end; some eases overshoot).</summary>
+    private protected abstract void Apply(float eased);
+
+    public override string ToString() => $"{GetType().Name} on {Target}";
+}

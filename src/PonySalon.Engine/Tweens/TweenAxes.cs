@@ -1,0 +1,11 @@
+namespace PonySalon.Engine;
+
+/// <summary>Which components of a vector a tween writes; the others keep whatever they hold.</summary>
+[Flags]
+internal enum TweenAxes
+{
+    X = 1,
+    Y = 2,
+    Z = 4,
+    All = X | Y | Z,
+}
