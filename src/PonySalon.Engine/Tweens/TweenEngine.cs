@@ -59,6 +59,7 @@ public sealed class TweenEngine
     public int Kill(object target, bool complete = false) =>
         complete ? ForTarget(target, static t => t.Kill(complete: true)) : ForTarget(target, static t => t.Kill());
 
+    /// <summary>Whether the target has active tweens (paused ones, and finished ones kept for a restart, too).</summary>
     public bool IsTweening(object target)
     {
         foreach (var tween in tweens)
