@@ -7,5 +7,5 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> BuildList() => [];
 
-    public static IReadOnlyList<SceneDefinition> Extras() => [];
+    public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition];
 }
