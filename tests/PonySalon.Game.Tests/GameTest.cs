@@ -21,6 +21,13 @@ public abstract class GameTest : IDisposable
     protected HeadlessHost Host { get; }
     protected MemoryLogSink Log { get; } = new();
 
+    /// <summary>Builds a small fixture the way a scene load does (Awake after the builder has set fields).</summary>
+    protected void Build(Action build)
+    {
+        Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Fixture", build));
+        Host.LoadFirstScene("Fixture");
+    }
+
     public void Dispose()
     {
         Debug.RemoveSink(Log);
