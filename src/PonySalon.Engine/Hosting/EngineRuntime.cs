@@ -25,7 +25,7 @@ public sealed class EngineRuntime
         DelayedCalls = new DelayedCallScheduler(Time);
         Routines = new RoutineRunner(Time);
         Input = new InputState();
-        Physics = new PhysicsWorld(Objects);
+        Physics = new PhysicsWorld();
         Pointer = new PointerEventSystem(Input, Objects);
         Tweens = new TweenEngine(Time, Random);
         Audio = new AudioSystem(Time);

@@ -18,13 +18,7 @@ public sealed class PhysicsWorld
     private HashSet<TriggerPair> previousSet = [];
     private readonly PointerCapture pointer;
 
-    public PhysicsWorld(ObjectRegistry objects)
-    {
-        Objects = objects;
-        pointer = new PointerCapture(this);
-    }
-
-    private ObjectRegistry Objects { get; }
+    public PhysicsWorld() => pointer = new PointerCapture(this);
 
     /// <summary>Colliders taking part right now (enabled, on active objects).</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
@@ -61,7 +55,6 @@ public sealed class PhysicsWorld
     /// <summary>Step 2 of the frame, once per fixed step.</summary>
     internal void FixedStep()
     {
-        _ = Objects;
         (contacts, previousContacts) = (previousContacts, contacts);
         (contactSet, previousSet) = (previousSet, contactSet);
         contacts.Clear();

@@ -3,7 +3,10 @@ namespace PonySalon.Engine;
 /// <summary>Named sorting layers, back to front. Unknown names sort with "Default".</summary>
 public static class SortingLayers
 {
-    private static string[] names = ["Background", "Default", "Character", "Foreground", "Effects", "UI"];
+    private static readonly string[] LaunchLayers = ["Background", "Default", "Character", "Foreground", "Effects", "UI"];
+    private static string[] names = LaunchLayers;
+
+    static SortingLayers() => Hosting.LaunchDefaults.Register(() => names = LaunchLayers);
 
     public static IReadOnlyList<string> Names => names;
 

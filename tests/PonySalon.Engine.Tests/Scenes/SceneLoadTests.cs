@@ -72,8 +72,10 @@ public sealed class SceneLoadTests : EngineTest
     {
         var resets = 0;
         LaunchDefaults.Register(Reset);
+        SortingLayers.Define("Back", "Front");
         _ = new HeadlessHost();
         Assert.Equal(1, resets);
+        Assert.Contains("Default", SortingLayers.Names);
         Assert.Equal(0, Time.FrameCount);
         Assert.Null(GameObject.Find("keeper"));
 
