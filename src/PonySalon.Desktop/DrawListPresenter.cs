@@ -32,6 +32,11 @@ internal sealed class DrawListPresenter : IDisposable
     {
         Raylib.BeginTextureMode(frame);
         Raylib.ClearBackground(ToRaylib(list.Background));
+        // Plain alpha blending would also blend the frame's own alpha (a * a + 1 - a), leaving soft
+        // edges and glows see-through, so the window's black showed through them. Alpha composites
+        // as "over" instead: the frame stays opaque wherever its background is.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         foreach (ref readonly var c in list.Commands)
         {
             switch (c.Kind)
@@ -54,6 +59,7 @@ internal sealed class DrawListPresenter : IDisposable
         {
             PopClip();
         }
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();

@@ -6,7 +6,7 @@ namespace PonySalon;
 /// <summary>The scenes of the game in build order, and the tool scenes outside it.</summary>
 public static class BuildList
 {
-    public const string GalleryName = "Gallery";
+    public const string GalleryName = GalleryScene.Name;
 
     public static IReadOnlyList<SceneDefinition> Scenes() => GameScenes.BuildList();
 

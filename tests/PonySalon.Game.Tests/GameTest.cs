@@ -21,11 +21,30 @@ public abstract class GameTest : IDisposable
     protected HeadlessHost Host { get; }
     protected MemoryLogSink Log { get; } = new();
 
-    /// <summary>Builds a small fixture the way a scene load does (Awake after the builder has set fields).</summary>
+    /// <summary>Builds objects the way a scene load does (Awake after the builder has set fields).</summary>
     protected void Build(Action build)
     {
-        Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Fixture", build));
-        Host.LoadFirstScene("Fixture");
+        Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Test", build));
+        Host.LoadFirstScene("Test");
+    }
+
+    /// <summary>Where a UI rectangle lies on screen, in reference pixels with the origin top-left (as art is measured).</summary>
+    protected static Rect ScreenRectOf(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetWorldCorners(corners);
+        var view = Camera.MainView;
+        var bottomLeft = view.WorldToDrawPixels(corners[0]);
+        var topRight = view.WorldToDrawPixels(corners[2]);
+        return Rect.FromMinMax(bottomLeft.X, topRight.Y, topRight.X, bottomLeft.Y);
+    }
+
+    protected static void AssertNear(Rect expected, Rect actual, string what = "")
+    {
+        var error = MathF.Max(
+            MathF.Max(MathF.Abs(expected.X - actual.X), MathF.Abs(expected.Y - actual.Y)),
+            MathF.Max(MathF.Abs(expected.Width - actual.Width), MathF.Abs(expected.Height - actual.Height)));
+        Assert.True(error < 0.01f, $"{what}: expected {expected}, was {actual}");
     }
 
     public void Dispose()

@@ -16,11 +16,12 @@ FINE = 5          # outline width of small details
 
 
 class Slot:
-    def __init__(self, slot, title, rect, resource):
+    def __init__(self, slot, title, rect, resource, shown_at_rest=True):
         self.slot = slot            # look slot / character image name in the game
         self.title = title
         self.x0, self.y0, self.w, self.h = rect
         self.resource = resource    # resource path, "{colour}" for per-colour sprites, None if none by default
+        self.shown_at_rest = shown_at_rest  # False: an alternate face, drawn only while it is acted out
 
     @property
     def centre(self):
@@ -44,14 +45,14 @@ SLOTS = [
     Slot("necklace", "necklace", (170, 296, 220, 120), None),
     Slot("wings", "wings", (300, 170, 240, 250), "character/default/wings"),
     Slot("closeMouth", "muzzle, mouth closed", (140, 246, 190, 120), "FaceBodiColor/face/{colour}/1 (1)"),
-    Slot("openyourmouth", "muzzle, mouth open", (140, 246, 190, 120), "FaceBodiColor/face/{colour}/1 (2)"),
-    Slot("eating", "muzzle, chewing", (140, 246, 190, 120), "FaceBodiColor/face/{colour}/1 (3)"),
+    Slot("openyourmouth", "muzzle, mouth open", (140, 246, 190, 120), "FaceBodiColor/face/{colour}/1 (2)", shown_at_rest=False),
+    Slot("eating", "muzzle, chewing", (140, 246, 190, 120), "FaceBodiColor/face/{colour}/1 (3)", shown_at_rest=False),
     Slot("blush", "blush", (110, 240, 250, 90), None),
     Slot("eye", "eyes (eye colour)", EYE_RECT, "character/default/eyes"),
     Slot("OpenShade", "eye shade on the open eye", EYE_RECT, None),
     Slot("openlash", "lashes on the open eye", EYE_RECT, None),
-    Slot("closeeyeshade", "closed eye", EYE_RECT, "FaceBodiColor/body/close eye base/{colour}"),
-    Slot("closelash", "lashes on the closed eye", EYE_RECT, None),
+    Slot("closeeyeshade", "closed eye", EYE_RECT, "FaceBodiColor/body/close eye base/{colour}", shown_at_rest=False),
+    Slot("closelash", "lashes on the closed eye", EYE_RECT, None, shown_at_rest=False),
     Slot("ear", "front ear", (80, 36, 130, 146), "FaceBodiColor/face/{colour}/1 (4)"),
     Slot("hair", "hair", (84, 30, 360, 384), "character/default/hair"),
     Slot("horn", "horn", (186, 6, 100, 124), "character/default/horn"),
@@ -439,6 +440,7 @@ def rig_manifest(colours):
             "x": cx,
             "y": cy,
             "sprite": slot.resource,
+            "shownAtRest": slot.shown_at_rest,
         })
     return {
         "frame": {"width": FRAME, "height": FRAME},

@@ -15,7 +15,6 @@ import sys
 from pathlib import Path
 
 RESOURCES = Path(__file__).resolve().parents[2] / "assets" / "Resources"
-HIDDEN_BY_DEFAULT = {"openyourmouth", "eating", "closeeyeshade"}
 
 
 def inner(text, prefix):
@@ -29,7 +28,7 @@ def pony(rig, colour, ox, oy, show=(), hide=()):
     parts = []
     for layer in rig["layers"]:
         sprite = layer["sprite"]
-        visible = layer["slot"] not in HIDDEN_BY_DEFAULT or layer["slot"] in show
+        visible = layer["shownAtRest"] or layer["slot"] in show
         if sprite is None or not visible or layer["slot"] in hide:
             continue
         file = RESOURCES / (sprite.replace("{colour}", colour) + ".svg")

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace PonySalon.Engine.Assets;
 
 /// <summary>
-/// Sprites, textures and audio clips by resource path ("popups/glowing": relative to the resource
-/// folder, '/' between names, no extension). Sprites come from ".svg" (rasterized) or else ".png";
-/// clips from ".wav" or else ".ogg". Results are kept in memory by path, misses included, so each
+/// Sprites, textures, audio clips and text by resource path ("popups/glowing": relative to the
+/// resource folder, '/' between names, no extension). Sprites come from ".svg" (rasterized) or else
+/// ".png"; clips from ".wav" or else ".ogg"; text from ".json" or else ".txt". Results are kept in memory by path, misses included, so each
 /// path touches the disk once. A missing file gives null quietly; a broken one, or a path that tries
 /// to leave the folder, gives null and one error line naming it.
 ///
@@ -21,9 +21,14 @@ public sealed class ResourceLibrary
 
     private static readonly string[] SpriteExtensions = [".svg", ".png"];
     private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+    private static readonly string[] TextExtensions = [".json", ".txt"];
+
+    // Strict, so a file that is not UTF-8 is reported rather than read as replacement characters.
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TextAsset?> texts = new(StringComparer.Ordinal);
     private readonly SvgRasterizer rasterizer;
     private readonly RasterCache? diskCache;
     private string? rasterParameters;
@@ -66,7 +71,7 @@ public sealed class ResourceLibrary
         return null;
     }
 
-    /// <summary>A <see cref="Sprite"/>, <see cref="Texture2D"/> or <see cref="AudioClip"/> at the path, or null.</summary>
+    /// <summary>A <see cref="Sprite"/>, <see cref="Texture2D"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/> at the path, or null.</summary>
     public T? Load<T>(string path) where T : class
     {
         if (typeof(T) == typeof(Sprite))
@@ -81,7 +86,11 @@ public sealed class ResourceLibrary
         {
             return LoadClip(path) as T;
         }
-        throw new NotSupportedException($"Resources hold sprites, textures and audio clips, not {typeof(T).Name}.");
+        if (typeof(T) == typeof(TextAsset))
+        {
+            return LoadText(path) as T;
+        }
+        throw new NotSupportedException($"Resources hold sprites, textures, audio clips and text, not {typeof(T).Name}.");
     }
 
     public Sprite? LoadSprite(string path) => LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
@@ -90,6 +99,9 @@ public sealed class ResourceLibrary
     public Texture2D? LoadTexture(string path) => LoadSprite(path)?.Texture;
 
     public AudioClip? LoadClip(string path) => LoadOnce(clips, path, ClipExtensions, DecodeClip);
+
+    /// <summary>The text file at the path (data such as "character/rig"), or null.</summary>
+    public TextAsset? LoadText(string path) => LoadOnce(texts, path, TextExtensions, DecodeText);
 
     private T? LoadOnce<T>(Dictionary<string, T?> cache, string? path, string[] extensions, Func<string, string, string, T> decode) where T : class
     {
@@ -178,6 +190,13 @@ public sealed class ResourceLibrary
         var bytes = File.ReadAllBytes(file);
         var name = ResourcePath.LeafName(path);
         return extension == ".wav" ? WavDecoder.Decode(name, bytes) : OggDecoder.Decode(name, bytes);
+    }
+
+    private static TextAsset DecodeText(string path, string file, string extension)
+    {
+        var text = StrictUtf8.GetString(File.ReadAllBytes(file));
+        // A byte-order mark is not part of the text.
+        return new TextAsset(ResourcePath.LeafName(path), text.TrimStart('\uFEFF'));
     }
 
     private static string OneLine(Exception e) =>

@@ -45,9 +45,23 @@ internal struct ShakePath
         var current = Math.Min((int)position, segments - 1);
         if (current != run)
         {
+            // Moving on to a neighbouring run shares one end with it (either way, for yoyo loops).
+            if (current == run + 1)
+            {
+                runStart = runEnd;
+                runEnd = Point(current + 1);
+            }
+            else if (current == run - 1)
+            {
+                runEnd = runStart;
+                runStart = Point(current);
+            }
+            else
+            {
+                runStart = Point(current);
+                runEnd = Point(current + 1);
+            }
             run = current;
-            runStart = Point(current);
-            runEnd = Point(current + 1);
         }
         return Vector2.Lerp(runStart, runEnd, position - current);
     }

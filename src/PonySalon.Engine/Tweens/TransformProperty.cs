@@ -1,7 +1,7 @@
 namespace PonySalon.Engine;
 
 /// <summary>The transform values a <see cref="TransformTween"/> can animate.</summary>
-internal enum TransformProperty
+internal enum TransformProperty : byte
 {
     Position,
     LocalPosition,

@@ -16,7 +16,7 @@ public abstract class Tween
     // Clock time at which the delay began (shifted on resume, so paused time does not count).
     private double origin;
     private double pausedElapsed;
-    private bool killed;
+    private TweenFlags flags;
     private Action? onStart;
     private Action? onUpdate;
     private Action? onComplete;
@@ -48,16 +48,16 @@ public abstract class Tween
     public bool AutoKill { get; private set; } = true;
 
     /// <summary>False once killed, or once completed when it auto-kills.</summary>
-    public bool IsActive => !killed;
+    public bool IsActive => (flags & TweenFlags.Killed) == 0;
 
     /// <summary>Its delay is over and its start value has been read.</summary>
-    public bool HasStarted { get; private set; }
+    public bool HasStarted => (flags & TweenFlags.Started) != 0;
 
-    public bool IsPaused { get; private set; }
-    public bool IsComplete { get; private set; }
+    public bool IsPaused => (flags & TweenFlags.Paused) != 0;
+    public bool IsComplete => (flags & TweenFlags.Complete) != 0;
 
     /// <summary>Active, not paused and not complete (a tween waiting out its delay is playing).</summary>
-    public bool IsPlaying => !killed && !IsPaused && !IsComplete;
+    public bool IsPlaying => (flags & (TweenFlags.Killed | TweenFlags.Paused | TweenFlags.Complete)) == 0;
 
     /// <summary>The target when it is a component (checked every frame, so kept apart from <see cref="Target"/>).</summary>
     internal Component? TargetComponent { get; private set; }
@@ -154,34 +154,33 @@ public abstract class Tween
     /// <summary>Holds the value where it is; time spent paused does not count.</summary>
     public void Pause()
     {
-        if (killed || IsPaused)
+        if ((flags & (TweenFlags.Killed | TweenFlags.Paused)) != 0)
         {
             return;
         }
         pausedElapsed = Now - origin;
-        IsPaused = true;
+        flags |= TweenFlags.Paused;
     }
 
     public void Play()
     {
-        if (killed || !IsPaused)
+        if ((flags & (TweenFlags.Killed | TweenFlags.Paused)) != TweenFlags.Paused)
         {
             return;
         }
         origin = Now - pausedElapsed;
-        IsPaused = false;
+        flags &= ~TweenFlags.Paused;
     }
 
     /// <summary>Back to the start value, and plays again from the beginning, delay included.</summary>
     public void Restart()
     {
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
         origin = Now;
-        IsPaused = false;
-        IsComplete = false;
+        flags &= ~(TweenFlags.Paused | TweenFlags.Complete);
         if (HasStarted)
         {
             Apply(Eases.Evaluate(Ease, 0f));
@@ -192,7 +191,7 @@ public abstract class Tween
     /// and runs its completion callback (a tween still in its delay reads its start value first).</summary>
     public void Kill(bool complete = false)
     {
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
@@ -200,20 +199,20 @@ public abstract class Tween
         {
             Finish();
         }
-        killed = true;
+        flags |= TweenFlags.Killed;
     }
 
     // ---- Engine side ----
 
     /// <summary>Gone without callbacks (its object was destroyed, or it failed).</summary>
-    internal void KillSilently() => killed = true;
+    internal void KillSilently() => flags |= TweenFlags.Killed;
 
     internal bool BelongsTo(object target) =>
         ReferenceEquals(Target, target) || (target is GameObject go && TargetObject == go);
 
     internal void Advance(double scaledNow, double unscaledNow)
     {
-        if (IsPaused || IsComplete)
+        if ((flags & (TweenFlags.Paused | TweenFlags.Complete)) != 0)
         {
             return;
         }
@@ -235,10 +234,10 @@ public abstract class Tween
     /// <summary>Reads the start value; false when the start callback stopped the tween.</summary>
     private bool Begin()
     {
-        HasStarted = true;
+        flags |= TweenFlags.Started;
         Capture();
         onStart?.Invoke();
-        return !killed && !IsPaused;
+        return (flags & (TweenFlags.Killed | TweenFlags.Paused)) == 0;
     }
 
     private void Finish()
@@ -247,15 +246,14 @@ public abstract class Tween
         {
             Begin();
         }
-        if (killed)
+        if (!IsActive)
         {
             // Its start callback killed it.
             return;
         }
         Apply(Eases.Evaluate(Ease, timeline.FinalProgress));
         onUpdate?.Invoke();
-        IsComplete = true;
-        killed |= AutoKill;
+        flags |= AutoKill ? TweenFlags.Complete | TweenFlags.Killed : TweenFlags.Complete;
         onComplete?.Invoke();
     }
 

@@ -2,7 +2,7 @@ namespace PonySalon.Engine;
 
 /// <summary>Which components of a vector a tween writes; the others keep whatever they hold.</summary>
 [Flags]
-internal enum TweenAxes
+internal enum TweenAxes : byte
 {
     X = 1,
     Y = 2,

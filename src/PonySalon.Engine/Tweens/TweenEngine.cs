@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PonySalon.Engine.Timing;
 
 namespace PonySalon.Engine;
@@ -59,6 +60,7 @@ public sealed class TweenEngine
     public int Kill(object target, bool complete = false) =>
         complete ? ForTarget(target, static t => t.Kill(complete: true)) : ForTarget(target, static t => t.Kill());
 
+    /// <summary>Whether the target has active tweens (paused ones, and finished ones kept for a restart, too).</summary>
     public bool IsTweening(object target)
     {
         foreach (var tween in tweens)
@@ -145,7 +147,9 @@ public sealed class TweenEngine
     }
 
     /// <summary>Advances tweens from <paramref name="next"/> on, keeping it at the one being advanced;
-    /// true when any tween is gone. Free of exception handling so the loop keeps its values in registers.</summary>
+    /// true when any tween is gone. Kept out of line, away from the exception handling, so the loop keeps
+    /// its values in registers.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private bool AdvanceFrom(ref int next, double scaledNow, double unscaledNow)
     {
         var anyGone = false;

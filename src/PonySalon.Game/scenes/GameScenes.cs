@@ -12,5 +12,5 @@ public static class GameScenes
         return [];
     }
 
-    public static IReadOnlyList<SceneDefinition> Extras() => [];
+    public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition];
 }

@@ -13,6 +13,7 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
     {
         Sprite,
         Clip,
+        Text,
     }
 
     public static TheoryData<string, string, Asked, bool, int> Outcomes => new()
@@ -31,6 +32,11 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
         { "sfx/broken.ogg", "sfx/broken", Asked.Clip, false, 1 },
         { "art/ok.svg", "art/missing", Asked.Sprite, false, 0 },
         { "sfx/s16.wav", "sfx/missing", Asked.Clip, false, 0 },
+        { "data/rig.json", "data/rig", Asked.Text, true, 0 },
+        { "data/notes.txt", "data/notes", Asked.Text, true, 0 },
+        { "data/latin1.json", "data/latin1", Asked.Text, false, 1 },
+        { "data/rig.json", "data/missing", Asked.Text, false, 0 },
+        { "data/rig.json", "../escape", Asked.Text, false, 1 },
         { "art/ok.svg", "art/ok.svg", Asked.Sprite, false, 0 },
         { "art/ok.svg", "../escape", Asked.Sprite, false, 1 },
         { "art/ok.svg", "art/../art/ok", Asked.Sprite, false, 1 },
@@ -46,10 +52,16 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
         folder.Write(file, Fixture(Path.GetFileName(file)));
         // A real file just outside the root, for the paths that try to reach it.
         File.WriteAllBytes(Path.Combine(folder.Base, "escape.svg"), TestFiles.Svg(8, 8, "red"));
+        File.WriteAllBytes(Path.Combine(folder.Base, "escape.json"), "{}"u8.ToArray());
 
         for (var call = 0; call < 3; call++)
         {
-            object? asset = kind == Asked.Sprite ? Resources.Load<Sprite>(path) : Resources.Load<AudioClip>(path);
+            object? asset = kind switch
+            {
+                Asked.Sprite => Resources.Load<Sprite>(path),
+                Asked.Clip => Resources.Load<AudioClip>(path),
+                _ => Resources.Load<TextAsset>(path),
+            };
             Assert.Equal(found, asset is not null);
         }
 
@@ -89,6 +101,18 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
         Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
         Assert.Equal(pixelsPerUnit, sprite.PixelsPerUnit);
         Assert.Equal(new System.Numerics.Vector2(0.64f, 0.32f), sprite.WorldSize);
+    }
+
+    [Fact]
+    public void A_text_resource_is_its_file_as_utf8_without_a_byte_order_mark()
+    {
+        folder.Write("character/rig.json", [0xEF, 0xBB, 0xBF, .. "{\"colour\": \"lilás\"}"u8]);
+
+        var text = Resources.Load<TextAsset>("character/rig")!;
+
+        Assert.Equal("{\"colour\": \"lilás\"}", text.Text);
+        Assert.Equal("rig", text.Name);
+        Assert.Same(text, Resources.Load<TextAsset>("character/rig"));
     }
 
     [Fact]
@@ -146,6 +170,9 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
         "cut.wav" => TestFiles.Wav16(1, 2, 3, 4, 5, 6, 7, 8)[..50],
         "tone.ogg" => TestFiles.Ogg(),
         "broken.ogg" => TestFiles.Ogg()[..200],
+        "rig.json" => "{\"layers\": []}"u8.ToArray(),
+        "notes.txt" => "one\ntwo\n"u8.ToArray(),
+        "latin1.json" => [(byte)'"', 0xE9, (byte)'"'],
         _ => throw new ArgumentException(fileName),
     };
 }
