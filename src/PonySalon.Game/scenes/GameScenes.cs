@@ -9,7 +9,15 @@ public static class GameScenes
     {
         // Every host is made from this list, so the game's statics are reset at each launch from here on.
         GameState.RegisterLaunchReset();
-        return [];
+        return
+        [
+            new(SceneNames.Splash, StartupScenes.Splash),
+            new(SceneNames.Privacy, StartupScenes.Privacy),
+            new(SceneNames.Menu, MenuScene.Build),
+            new(SceneNames.Selection, SelectionScene.Build),
+            new(SceneNames.Map, MapScene.Build),
+            .. ActivityScenes.All(),
+        ];
     }
 
     public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition];
