@@ -10,8 +10,8 @@ internal static class MapScene
 
     private static readonly Vector2[] Spots =
     [
-        new(-380f, 110f), new(0f, 140f), new(380f, 110f),
-        new(-380f, -200f), new(0f, -170f), new(380f, -200f),
+        new(-370f, 120f), new(0f, 150f), new(370f, 120f),
+        new(-370f, -175f), new(0f, -145f), new(370f, -175f),
     ];
 
     public static void Build()
@@ -38,7 +38,7 @@ internal static class MapScene
 
     private static void BoardButton(Transform canvas, Board board, List<GameObject?> lockers, GameObject dim, GameObject sparkles)
     {
-        var image = UiBuilder.Image(canvas, $"Board {board.Number}", ArtOf(board), Spots[board.Number], new Vector2(270f, 270f));
+        var image = UiBuilder.Image(canvas, $"Board {board.Number}", ArtOf(board), Spots[board.Number], new Vector2(240f, 240f));
         var placedOpen = board.SettingsKeyName is null;
         image.Color = placedOpen ? Color.White : SceneKit.LockedTint;
         var go = image.GameObject;
@@ -55,7 +55,7 @@ internal static class MapScene
         go.AddComponent<Button>().OnClick.AddListener(map, nameof(MapSelection.SceneSwitch));
         SceneKit.AddClick(go);
 
-        var padlock = UiBuilder.Image(go.Transform, "Lock", "ui/icons/lock", new Vector2(95f, -95f), new Vector2(90f, 90f));
+        var padlock = UiBuilder.Image(go.Transform, "Lock", "ui/icons/lock", new Vector2(85f, -85f), new Vector2(80f, 80f));
         padlock.RaycastTarget = false;
         go.AddComponent<LockBadge>().badge = padlock.GameObject;
     }
