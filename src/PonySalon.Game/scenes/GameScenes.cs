@@ -1,11 +1,24 @@
-using PonySalon.Engine;
+using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
 
 /// <summary>The game's scenes in build order, and the review scenes outside the build list.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> BuildList() => [];
+    public static IReadOnlyList<SceneDefinition> BuildList()
+    {
+        // Every host is made from this list, so the game's statics are reset at each launch from here on.
+        GameState.RegisterLaunchReset();
+        return
+        [
+            new(SceneNames.Splash, StartupScenes.Splash),
+            new(SceneNames.Privacy, StartupScenes.Privacy),
+            new(SceneNames.Menu, MenuScene.Build),
+            new(SceneNames.Selection, SelectionScene.Build),
+            new(SceneNames.Map, MapScene.Build),
+            .. ActivityScenes.All(),
+        ];
+    }
 
     public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition];
 }

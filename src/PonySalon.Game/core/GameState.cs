@@ -1,0 +1,35 @@
+using PonySalon.Engine.Hosting;
+using PonySalon.Game.Spa;
+
+namespace PonySalon.Game.Core;
+
+/// <summary>Puts every static of the game back to its launch value, so each launch in a process starts fresh.</summary>
+public static class GameState
+{
+    public static void RegisterLaunchReset() => LaunchDefaults.Register(ResetToLaunch);
+
+    public static void ResetToLaunch()
+    {
+        AppController.myPath = null;
+        AppController.MyName = null;
+        AppController.isMusic = true;
+        AppController.isSound = true;
+        AppController.IsDialog = false;
+        AppController.CoinGiveOrNot = false;
+        AppController.MenuPlayBtn = false;
+        AppController.VideoAdCall = false;
+        CharacterLook.Clear();
+        AppController.detaced = false;
+        AppController.restartScene = false;
+        AppController.myDragerName = "";
+        AppController.offset = default;
+        AppController.initialPosition = default;
+        GameManager.soapFillingValue = 0f;
+        GameManager.waterShowerValue = 0f;
+        GameManager.characterName = null;
+        IsDialogue.IsDialogueOpen = false;
+        EscapeScript.isRatus = false;
+        LoadingForEveryScene.showad = false;
+        SpaCounters.ResetAll();
+    }
+}

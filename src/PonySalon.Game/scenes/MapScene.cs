@@ -1,0 +1,62 @@
+using System.Numerics;
+using PonySalon.Game.Core;
+
+namespace PonySalon.Game.Scenes;
+
+/// <summary>The board map: six boards in play order, each opened by its key, with the locked notices.</summary>
+internal static class MapScene
+{
+    private static readonly string[] BoardArt = ["spa", "hair", "makeup", "dressup", "food", "photo"];
+
+    private static readonly Vector2[] Spots =
+    [
+        new(-370f, 120f), new(0f, 150f), new(370f, 120f),
+        new(-370f, -175f), new(0f, -145f), new(370f, -175f),
+    ];
+
+    public static void Build()
+    {
+        var canvas = SceneKit.Stage("backgrounds/map").Transform;
+        var dialogs = SceneKit.Overlay().Transform;
+        var dim = SceneKit.Dimmer(dialogs);
+        // A notice per progress value: it points at the board the player is up to.
+        var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", ArtOf(b),
+            "Play here first!", dim)).ToList();
+        var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
+        sparkles.Looping = false;
+        sparkles.GameObject.SetActive(false);
+
+        var home = GameObject.CreateUI("Map Buttons", canvas).AddComponent<Play>();
+        SceneKit.Home(canvas, home, nameof(Play.home));
+        foreach (var board in Boards.All)
+        {
+            BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
+        }
+    }
+
+    private static string ArtOf(Board board) => "map/boards/" + BoardArt[board.Number];
+
+    private static void BoardButton(Transform canvas, Board board, List<GameObject?> lockers, GameObject dim, GameObject sparkles)
+    {
+        var image = UiBuilder.Image(canvas, $"Board {board.Number}", ArtOf(board), Spots[board.Number], new Vector2(240f, 240f));
+        var placedOpen = board.SettingsKeyName is null;
+        image.Color = placedOpen ? Color.White : SceneKit.LockedTint;
+        var go = image.GameObject;
+        SceneKit.Bob(go, 0.07f, 0.7f, autoPlay: false);
+        var map = go.AddComponent<MapSelection>();
+        map.Particals = sparkles;
+        map.myBord = go;
+        map.commonBgDialog = dim;
+        map.MyBordNumber = board.Number;
+        map.isLock = !placedOpen;
+        map.SceneName = board.SceneName;
+        map.SettingsKeyName = board.SettingsKeyName ?? "";
+        map.locker = lockers;
+        go.AddComponent<Button>().OnClick.AddListener(map, nameof(MapSelection.SceneSwitch));
+        SceneKit.AddClick(go);
+
+        var padlock = UiBuilder.Image(go.Transform, "Lock", "ui/icons/lock", new Vector2(85f, -85f), new Vector2(80f, 80f));
+        padlock.RaycastTarget = false;
+        go.AddComponent<LockBadge>().badge = padlock.GameObject;
+    }
+}

@@ -1,0 +1,9 @@
+namespace PonySalon.Game.Spa;
+
+/// <summary>A spa task; its counters are shared by every spot of the task.</summary>
+public class BoundWithShower : Component
+{
+    public static int showerCount;
+    public static float ComplitionBar;
+    public static float totalTaskLoading;
+}

@@ -1,0 +1,73 @@
+using PonySalon.Engine;
+using PonySalon.Game.Core;
+
+namespace PonySalon.Game.Tests;
+
+public sealed class NavigationTests : GameTest
+{
+    [Fact]
+    public void The_first_Play_of_a_run_brings_no_interstitial_the_second_does()
+    {
+        Host.LoadFirstScene(SceneNames.Menu);
+        Host.Tap("Play");
+        Host.Advance(1.1f);
+        Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
+        Assert.False(AppController.VideoAdCall);
+
+        Host.Tap("Home");
+        Host.Step();
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        Host.Tap("Play");
+        Host.Advance(1.1f);
+
+        Assert.True(AppController.VideoAdCall);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Selection, SceneNames.Menu)]
+    [InlineData(SceneNames.Map, SceneNames.Selection)]
+    [InlineData(SceneNames.Spa, SceneNames.Map)]
+    [InlineData(SceneNames.Photo, SceneNames.Map)]
+    public void Home_goes_one_step_back_up_the_chain(string from, string to)
+    {
+        Host.LoadFirstScene(from);
+        Host.Step();
+
+        Host.Tap("Home");
+        Host.Step();
+
+        Assert.Equal(to, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void From_launch_the_player_taps_through_to_the_spa()
+    {
+        Host.LoadFirstScene(SceneNames.Splash);
+        Host.Advance(3f);
+        Host.Tap("Accept");
+        Host.Step();
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+
+        Host.Tap("Play");
+        Host.Advance(1.1f);
+        Host.Tap("Map");
+        Host.Step();
+        Host.Tap("Board 0");
+        Host.Advance(1.1f);
+
+        Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
+        Assert.Equal(1, SettingsStore.GetInt(StoredKeys.privacy));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void Once_the_notice_is_accepted_the_splash_goes_straight_to_the_menu()
+    {
+        Host.LoadFirstScene(SceneNames.Splash);
+        SettingsStore.SetInt(StoredKeys.privacy, 1);
+
+        Host.Advance(3f);
+
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+    }
+}
