@@ -81,8 +81,8 @@ public static class GameLauncher
         var session = new LaunchSession(host, options, replay);
         session.Start();
         var frames = 0;
-        // Without a frame count, a script runs to its end plus a second to settle.
-        var settleFrames = 60;
+        // Without a frame count, a script runs to its end plus three seconds, so delayed scene changes land.
+        var settleFrames = 180;
         while (KeepGoing())
         {
             session.BeforeFrame();
