@@ -39,6 +39,7 @@ public static class GameLauncher
             Debug.LogError("No display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
+        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
         Debug.RemoveSink(console);
         var stats = new FrameStats();
         if (headless)

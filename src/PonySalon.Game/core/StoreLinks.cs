@@ -1,8 +1,24 @@
 namespace PonySalon.Game.Core;
 
-/// <summary>The store pages the menu links to.</summary>
+/// <summary>
+/// The store pages the menu links to. They are settings: the launcher fills them from the
+/// configuration file; without one, the rate link is the game's own store page.
+/// </summary>
 public static class StoreLinks
 {
-    public const string RateUs = "market://details?id=com.ponysalon.game";
-    public const string MoreGames = "https://play.google.com/store/apps/dev?id=ponysalon";
+    public const string DefaultMoreGames = "https://play.google.com/store/apps/dev?id=ponysalon";
+
+    /// <summary>The game's store page (the rate-us link).</summary>
+    public static string RateUs { get; private set; } = RatePageFor("com.ponysalon.game");
+
+    /// <summary>The maker's page of other games.</summary>
+    public static string MoreGames { get; private set; } = DefaultMoreGames;
+
+    public static string RatePageFor(string applicationId) => "market://details?id=" + applicationId;
+
+    public static void Configure(string rateUs, string moreGames)
+    {
+        RateUs = rateUs;
+        MoreGames = moreGames;
+    }
 }

@@ -46,6 +46,8 @@ public static class ConfigLoader
                 "appId" => Text(property, source) is { } id ? config with { AppId = id } : config,
                 "deviceProfile" => Choice(property, source, DeviceProfiles) is { } p ? config with { DeviceProfile = p } : config,
                 "network" => Choice(property, source, NetworkModes) is { } n ? config with { Network = n } : config,
+                "rateUsLink" => Text(property, source) is { } rate ? config with { RateUsLink = rate } : config,
+                "moreGamesLink" => Text(property, source) is { } more ? config with { MoreGamesLink = more } : config,
                 _ => Unknown(property, source, config),
             };
         }

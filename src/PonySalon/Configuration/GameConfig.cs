@@ -10,4 +10,10 @@ public sealed record GameConfig
 
     /// <summary>"simulated-online", "simulated-offline" or "real".</summary>
     public string Network { get; init; } = "simulated-online";
+
+    /// <summary>The game's store page; null means the page of <see cref="AppId"/>.</summary>
+    public string? RateUsLink { get; init; }
+
+    /// <summary>The maker's page of other games.</summary>
+    public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
 }
