@@ -47,7 +47,7 @@ public sealed class ObjectRegistry
 
     internal void Register(GameObject go)
     {
-        go.SceneName = Hosting.EngineRuntime.Current.Scenes.ActiveSceneName;
+        go.SceneName = go.Runtime.Scenes.ActiveSceneName;
         all.Add(go);
         roots.Add(go);
     }
