@@ -88,12 +88,23 @@ public sealed class SdkSession : IDisposable
 
     private BannerCanvas Banners() => banners ??= new BannerCanvas();
 
-    /// <summary>Stops driving callbacks; the overlay objects go with their engine.</summary>
+    /// <summary>
+    /// Stops driving callbacks and, while its engine still runs, removes the overlays (a second install on the same
+    /// engine starts clean); otherwise they go with their engine.
+    /// </summary>
     public void Dispose()
     {
         if (driver.GetComponent<SdkDriver>() is { } component)
         {
             component.Session = null;
         }
+        if (!EngineRuntime.IsRunning || !ReferenceEquals(EngineRuntime.Current, Runtime))
+        {
+            return;
+        }
+        GameObject.Destroy(driver);
+        Overlay.Remove();
+        EventOverlay.Remove();
+        banners?.Remove();
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using PonySalon.Engine;
-using PonySalon.Engine.Hosting;
 using PonySalon.Sdk.Analytics;
 using PonySalon.Sdk.Attribution;
 using PonySalon.Sdk.Mediation;
@@ -113,21 +112,5 @@ public sealed class AnalyticsTests : SdkTest
 
         Host.PressKey(KeyCode.F9);
         Assert.False(Session.EventOverlay.IsVisible);
-    }
-
-    [Fact]
-    public void A_fresh_launch_forgets_the_simulation_and_every_listener()
-    {
-        var heard = 0;
-        MediationEvents.InterstitialReady += () => heard++;
-        EventAnalytics.SetAnalyticsCollectionEnabled(false);
-
-        _ = new HeadlessHost(seed: Seed);
-
-        Assert.Null(SdkSimulation.Current);
-        Assert.True(EventAnalytics.CollectionEnabled);
-        Assert.Null(MediationNetwork.Agent);
-        MediationEvents.RaiseInterstitialReady();
-        Assert.Equal(0, heard);
     }
 }

@@ -11,4 +11,6 @@ internal sealed class BannerCanvas
 
     public BannerStrip Strip(string name, string label, int width, int height) =>
         new(canvas.Transform, name, label, width, height);
+
+    public void Remove() => GameObject.Destroy(canvas.GameObject);
 }

@@ -52,6 +52,8 @@ public sealed class EventOverlay
         dirty = true;
     }
 
+    internal void Remove() => GameObject.Destroy(root);
+
     internal void Refresh()
     {
         if (!dirty || !root.ActiveSelf)

@@ -115,6 +115,8 @@ public sealed class FullScreenOverlay
         root.SetActive(false);
     }
 
+    internal void Remove() => GameObject.Destroy(root);
+
     private void Close()
     {
         if (!CanClose)
