@@ -1,3 +1,5 @@
+using PonySalon.Sdk.Simulation;
+
 namespace PonySalon.Configuration;
 
 /// <summary>The game's settings from config/game.json; every value has a default.</summary>
@@ -16,4 +18,7 @@ public sealed record GameConfig
 
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
+
+    /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
+    public SdkSimulationOptions Sdk { get; init; } = new();
 }

@@ -1,0 +1,138 @@
+namespace PonySalon.Sdk.Ads;
+
+/// <summary>
+/// One banner view at a fixed place on screen. It shows its ad from the first load until <see cref="Hide"/>;
+/// the network refreshes a loaded view now and then, which raises <see cref="OnBannerAdLoaded"/> again.
+/// </summary>
+public sealed class BannerView
+{
+    /// <summary>Creates the view; nothing is requested until <see cref="LoadAd"/>.</summary>
+    public BannerView(string adUnitId, AdSize size, AdPosition position)
+    {
+        ArgumentNullException.ThrowIfNull(size);
+        AdUnitId = adUnitId;
+        Size = size;
+        Position = position;
+        SdkSimulation.AdBackend.Attach(this);
+    }
+
+    /// <summary>The ad unit this view loads.</summary>
+    public string AdUnitId { get; }
+
+    /// <summary>The view's size.</summary>
+    public AdSize Size { get; }
+
+    /// <summary>Where the view sits.</summary>
+    public AdPosition Position { get; private set; }
+
+    /// <summary>True while the view holds a loaded ad.</summary>
+    public bool IsLoaded { get; internal set; }
+
+    /// <summary>True unless hidden; a visible view draws only once it holds an ad.</summary>
+    public bool IsVisible { get; private set; } = true;
+
+    /// <summary>True once <see cref="Destroy"/> ran.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>An ad loaded into the view (also after each refresh).</summary>
+    public event Action? OnBannerAdLoaded;
+
+    /// <summary>A load left the view without an ad.</summary>
+    public event Action<LoadAdError>? OnBannerAdLoadFailed;
+
+    /// <summary>The player opened the banner's content full screen.</summary>
+    public event Action? OnAdFullScreenContentOpened;
+
+    /// <summary>The banner's full-screen content closed.</summary>
+    public event Action? OnAdFullScreenContentClosed;
+
+    /// <summary>The banner earned money.</summary>
+    public event Action<AdValue>? OnAdPaid;
+
+    /// <summary>The network counted an impression.</summary>
+    public event Action? OnAdImpressionRecorded;
+
+    /// <summary>The player tapped the banner.</summary>
+    public event Action? OnAdClicked;
+
+    /// <summary>Requests an ad into the view; the result arrives as a loaded or load-failed event.</summary>
+    public void LoadAd(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (!IsDestroyed)
+        {
+            SdkSimulation.AdBackend.Load(this, request);
+        }
+    }
+
+    /// <summary>Makes the view visible.</summary>
+    public void Show()
+    {
+        if (!IsDestroyed)
+        {
+            IsVisible = true;
+        }
+    }
+
+    /// <summary>Hides the view; it keeps its ad.</summary>
+    public void Hide() => IsVisible = false;
+
+    /// <summary>Moves the view.</summary>
+    public void SetPosition(AdPosition position) => Position = position;
+
+    /// <summary>Removes the view for good.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        IsDestroyed = true;
+        IsVisible = false;
+        IsLoaded = false;
+        SdkSimulation.AdBackend.Release(this);
+    }
+
+    internal void RaiseLoaded()
+    {
+        if (!IsDestroyed)
+        {
+            IsLoaded = true;
+            OnBannerAdLoaded?.Invoke();
+        }
+    }
+
+    internal void RaiseLoadFailed(LoadAdError error)
+    {
+        if (!IsDestroyed)
+        {
+            OnBannerAdLoadFailed?.Invoke(error);
+        }
+    }
+
+    internal void RaisePaid(AdValue value)
+    {
+        if (!IsDestroyed)
+        {
+            OnAdPaid?.Invoke(value);
+        }
+    }
+
+    internal void RaiseImpression()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdImpressionRecorded?.Invoke();
+        }
+    }
+
+    internal void RaiseClicked()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdClicked?.Invoke();
+            OnAdFullScreenContentOpened?.Invoke();
+            OnAdFullScreenContentClosed?.Invoke();
+        }
+    }
+}

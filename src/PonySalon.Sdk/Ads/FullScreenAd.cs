@@ -1,0 +1,136 @@
+namespace PonySalon.Sdk.Ads;
+
+/// <summary>
+/// What every full-screen format shares: it is loaded once, shown at most once, and reports its life on screen
+/// through the events below. All events arrive on the main game loop.
+/// </summary>
+public abstract class FullScreenAd
+{
+    private bool shown;
+
+    private protected FullScreenAd(string adUnitId, AdFormat format)
+    {
+        AdUnitId = adUnitId;
+        Format = format;
+        ResponseInfo = new ResponseInfo(string.Empty, adUnitId);
+    }
+
+    /// <summary>The ad unit this ad was loaded for.</summary>
+    public string AdUnitId { get; }
+
+    /// <summary>Which format this is.</summary>
+    public AdFormat Format { get; }
+
+    /// <summary>True once <see cref="Destroy"/> ran.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    internal ResponseInfo ResponseInfo { get; set; }
+
+    /// <summary>The ad went on screen.</summary>
+    public event Action? OnAdFullScreenContentOpened;
+
+    /// <summary>The ad left the screen (closed by the player).</summary>
+    public event Action? OnAdFullScreenContentClosed;
+
+    /// <summary>The ad could not be presented.</summary>
+    public event Action<AdError>? OnAdFullScreenContentFailed;
+
+    /// <summary>The ad earned money.</summary>
+    public event Action<AdValue>? OnAdPaid;
+
+    /// <summary>The network counted an impression.</summary>
+    public event Action? OnAdImpressionRecorded;
+
+    /// <summary>The player tapped the ad's content.</summary>
+    public event Action? OnAdClicked;
+
+    /// <summary>True while the ad is loaded, not yet shown and not destroyed.</summary>
+    public bool CanShowAd() => !shown && !IsDestroyed;
+
+    /// <summary>What the network said about the response that filled this ad.</summary>
+    public ResponseInfo GetResponseInfo() => ResponseInfo;
+
+    /// <summary>Releases the ad; it can no longer be shown and raises no more events.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        IsDestroyed = true;
+        SdkSimulation.AdBackend.Release(this);
+    }
+
+    /// <summary>Shows the ad; <paramref name="onReward"/> is called for rewarded formats watched to the end.</summary>
+    private protected void Present(Action<Reward>? onReward)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        if (shown)
+        {
+            RaiseFailed(new AdError(AdErrorCodes.AlreadyShown, "The ad has already been shown."));
+            return;
+        }
+        shown = true;
+        SdkSimulation.AdBackend.Present(this, onReward);
+    }
+
+    internal void RaiseOpened()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdFullScreenContentOpened?.Invoke();
+        }
+    }
+
+    internal void RaiseClosed()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdFullScreenContentClosed?.Invoke();
+        }
+    }
+
+    internal void RaiseFailed(AdError error)
+    {
+        if (!IsDestroyed)
+        {
+            OnAdFullScreenContentFailed?.Invoke(error);
+        }
+    }
+
+    internal void RaisePaid(AdValue value)
+    {
+        if (!IsDestroyed)
+        {
+            OnAdPaid?.Invoke(value);
+        }
+    }
+
+    internal void RaiseImpression()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdImpressionRecorded?.Invoke();
+        }
+    }
+
+    internal void RaiseClicked()
+    {
+        if (!IsDestroyed)
+        {
+            OnAdClicked?.Invoke();
+        }
+    }
+
+    /// <summary>Loads <paramref name="ad"/> and hands the callback the ad or the error, never both.</summary>
+    private protected static void Load<TAd>(TAd ad, AdRequest request, Action<TAd?, LoadAdError?> callback)
+        where TAd : FullScreenAd
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(callback);
+        SdkSimulation.AdBackend.Load(ad, request, error => callback(error is null ? ad : null, error));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.Json;
+
+namespace PonySalon.Sdk;
+
+/// <summary>Appends SDK calls to a file as JSON lines: {"time":..., "sdk":..., "call":..., fields...}.</summary>
+internal sealed class SdkEventFile(string path)
+{
+    public string Path { get; } = path;
+
+    public void Append(SdkEvent entry)
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("time", Math.Round(entry.Time, 3));
+            writer.WriteString("sdk", entry.Sdk);
+            writer.WriteString("call", entry.Call);
+            foreach (var field in entry.Fields)
+            {
+                writer.WritePropertyName(field.Name);
+                WriteValue(writer, field.Value);
+            }
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        try
+        {
+            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            buffer.WriteTo(stream);
+        }
+        catch (IOException e)
+        {
+            PonySalon.Engine.Debug.LogError("SDK event log could not be written: " + e.Message);
+        }
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case IReadOnlyList<SdkEventField> nested:
+                writer.WriteStartObject();
+                foreach (var field in nested)
+                {
+                    writer.WritePropertyName(field.Name);
+                    WriteValue(writer, field.Value);
+                }
+                writer.WriteEndObject();
+                break;
+            default:
+                writer.WriteStringValue(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+}

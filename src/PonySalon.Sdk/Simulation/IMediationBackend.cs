@@ -1,0 +1,22 @@
+using PonySalon.Sdk.Mediation;
+
+namespace PonySalon.Sdk.Simulation;
+
+/// <summary>What stands behind <see cref="MediationAgent"/>.</summary>
+internal interface IMediationBackend
+{
+    /// <summary>The agent was initialised: loads may start.</summary>
+    void Initialized();
+
+    bool IsReady(MediationFormat format, string? instanceId = null);
+
+    void Load(MediationFormat format, string? instanceId = null);
+
+    void Show(MediationFormat format, string? placement, string? instanceId = null);
+
+    void LoadBanner(MediationBannerSize size, MediationBannerPosition position);
+
+    void SetBannerVisible(bool visible);
+
+    void DestroyBanner();
+}
