@@ -77,7 +77,7 @@ public sealed class MapTests : GameTest
         Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);
         Host.Advance(0.3f);
         Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
-        Assert.True(Log.Contains("Design event: Selection_04Spa"));
+        Assert.Contains(Sdk.Sdk.Events.Calls("analyticsB", "designEvent"), e => (string?)e["eventId"] == "Selection_04Spa");
     }
 
     [Fact]
