@@ -1,3 +1,4 @@
+using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Sdk.Analytics;
 using PonySalon.Sdk.Mediation;
@@ -5,18 +6,33 @@ using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Sdk;
 
-/// <summary>The simulated SDKs of one launch: options, the seeded randomness, and the event log.</summary>
+/// <summary>
+/// The simulated SDKs of one launch: the ad network, the mediation network, the event log and the overlays,
+/// all driven from one object that survives scene loads.
+/// </summary>
 public sealed class SdkSession : IDisposable
 {
+    private readonly SdkScheduler scheduler;
+    private readonly GameObject driver;
+    private BannerCanvas? banners;
+
     internal SdkSession(EngineRuntime runtime, SdkSimulationOptions options, int seed)
     {
         Runtime = runtime;
         Options = options;
         Seed = seed;
+        scheduler = new SdkScheduler(() => runtime.Time.UnscaledTime);
+        var chance = new SeededChance(seed);
         var fileName = options.Analytics.EventLogFileName;
         var file = fileName is null ? null : new SdkEventFile(Path.Combine(runtime.Platform.PersistentDataPath, fileName));
         Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file);
-        AdBackend = new AbsentAdBackend();
+        Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
+        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners);
+        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners);
+        EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
+        driver = new GameObject("Sdk Simulation");
+        Component.DontDestroyOnLoad(driver);
+        driver.AddComponent<SdkDriver>().Session = this;
     }
 
     public EngineRuntime Runtime { get; }
@@ -29,13 +45,55 @@ public sealed class SdkSession : IDisposable
     /// <summary>Every analytics and attribution call of this launch.</summary>
     public SdkEventLog Events { get; }
 
-    internal IAdBackend AdBackend { get; }
+    /// <summary>The simulated ad network.</summary>
+    public AdNetworkSimulation Ads { get; }
 
-    internal MediationAgent? MediationAgent { get; }
+    /// <summary>The simulated mediation network.</summary>
+    public MediationSimulation Mediation { get; }
 
-    internal Task<DependencyStatus> CheckDependenciesAsync() => Task.FromResult(Options.Analytics.DependencyStatus);
+    /// <summary>The test-ad overlay both networks show full-screen ads in.</summary>
+    public FullScreenOverlay Overlay { get; }
 
+    /// <summary>The F9 developer overlay.</summary>
+    public EventOverlay EventOverlay { get; }
+
+    /// <summary>Callbacks still waiting for their moment.</summary>
+    public int PendingCallbacks => scheduler.PendingCount;
+
+    internal IAdBackend AdBackend => Ads;
+
+    internal MediationAgent? MediationAgent => Mediation.Agent;
+
+    internal void Tick()
+    {
+        scheduler.RunDue();
+        Overlay.Tick();
+        Ads.SyncBanners();
+        Mediation.SyncBanner();
+        EventOverlay.Refresh();
+    }
+
+    internal void CheckDependencies(Action<DependencyStatus> onMainThread)
+    {
+        var status = Options.Analytics.DependencyStatus;
+        scheduler.After(Options.Analytics.DependencyCheckSeconds, () => onMainThread(status));
+    }
+
+    internal Task<DependencyStatus> CheckDependenciesAsync()
+    {
+        var completion = new TaskCompletionSource<DependencyStatus>();
+        CheckDependencies(completion.SetResult);
+        return completion.Task;
+    }
+
+    private BannerCanvas Banners() => banners ??= new BannerCanvas();
+
+    /// <summary>Stops driving callbacks; the overlay objects go with their engine.</summary>
     public void Dispose()
     {
+        if (driver.GetComponent<SdkDriver>() is { } component)
+        {
+            component.Session = null;
+        }
     }
 }

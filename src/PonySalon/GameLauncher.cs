@@ -5,6 +5,7 @@ using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Platform;
 using PonySalon.Replay;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon;
 
@@ -43,11 +44,11 @@ public static class GameLauncher
         var stats = new FrameStats();
         if (headless)
         {
-            RunHeadless(options, platform, replay, stats);
+            RunHeadless(options, platform, config.Sdk, replay, stats);
         }
         else
         {
-            RunDesktop(options, platform, replay, stats);
+            RunDesktop(options, platform, config.Sdk, replay, stats);
         }
         if (options.FrameStats)
         {
@@ -73,12 +74,12 @@ public static class GameLauncher
         };
     }
 
-    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)
+    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
         var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
         LaunchLog.Attach(host.Runtime.Platform);
-        var session = new LaunchSession(host, options, replay);
+        var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
         var frames = 0;
         // Without a frame count, a script runs to its end plus a second to settle.
@@ -102,12 +103,12 @@ public static class GameLauncher
             : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
-    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, ReplayDriver? replay, FrameStats stats)
+    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
         using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
         LaunchLog.Attach(desktop.Host.Runtime.Platform);
-        var session = new LaunchSession(desktop.Host, options, replay);
+        var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
         desktop.FrameFinished += stats.Add;
         session.Start();

@@ -2,6 +2,8 @@ using System.Text.Json;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Replay;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon;
 
@@ -13,18 +15,20 @@ internal sealed class LaunchSession
 {
     private readonly GameHost host;
     private readonly LaunchOptions options;
+    private readonly SdkSimulationOptions sdk;
     private readonly ReplayDriver? replay;
 
-    public LaunchSession(GameHost host, LaunchOptions options, ReplayDriver? replay)
+    public LaunchSession(GameHost host, LaunchOptions options, SdkSimulationOptions sdk, ReplayDriver? replay)
     {
         this.host = host;
         this.options = options;
+        this.sdk = sdk;
         this.replay = replay;
     }
 
     public bool ReplayFinished => replay?.Finished ?? true;
 
-    /// <summary>Opens the store, writes the script's set-up keys, builds the first scene.</summary>
+    /// <summary>Opens the store, writes the script's set-up keys, installs the simulated SDKs, builds the first scene.</summary>
     public void Start()
     {
         var runtime = host.Runtime;
@@ -35,6 +39,7 @@ internal sealed class LaunchSession
         {
             runtime.Settings.SetInt(set.Key, set.Value);
         }
+        SdkSimulation.Install(runtime, sdk, options.Seed);
         runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
         foreach (var extra in BuildList.Extras())
         {

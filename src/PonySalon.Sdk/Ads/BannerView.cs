@@ -13,7 +13,7 @@ public sealed class BannerView
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
-        Sdk.AdBackend.Attach(this);
+        SdkSimulation.AdBackend.Attach(this);
     }
 
     /// <summary>The ad unit this view loads.</summary>
@@ -61,7 +61,7 @@ public sealed class BannerView
         ArgumentNullException.ThrowIfNull(request);
         if (!IsDestroyed)
         {
-            Sdk.AdBackend.Load(this, request);
+            SdkSimulation.AdBackend.Load(this, request);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class BannerView
         IsDestroyed = true;
         IsVisible = false;
         IsLoaded = false;
-        Sdk.AdBackend.Release(this);
+        SdkSimulation.AdBackend.Release(this);
     }
 
     internal void RaiseLoaded()

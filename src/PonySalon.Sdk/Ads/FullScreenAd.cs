@@ -58,7 +58,7 @@ public abstract class FullScreenAd
             return;
         }
         IsDestroyed = true;
-        Sdk.AdBackend.Release(this);
+        SdkSimulation.AdBackend.Release(this);
     }
 
     /// <summary>Shows the ad; <paramref name="onReward"/> is called for rewarded formats watched to the end.</summary>
@@ -74,7 +74,7 @@ public abstract class FullScreenAd
             return;
         }
         shown = true;
-        Sdk.AdBackend.Present(this, onReward);
+        SdkSimulation.AdBackend.Present(this, onReward);
     }
 
     internal void RaiseOpened()
@@ -131,6 +131,6 @@ public abstract class FullScreenAd
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(callback);
-        Sdk.AdBackend.Load(ad, request, error => callback(error is null ? ad : null, error));
+        SdkSimulation.AdBackend.Load(ad, request, error => callback(error is null ? ad : null, error));
     }
 }

@@ -26,22 +26,30 @@ public static class EventAnalytics
     /// </summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        Sdk.Write(Name, "checkDependencies");
-        return Sdk.CheckDependenciesAsync();
+        SdkSimulation.Write(Name, "checkDependencies");
+        return SdkSimulation.CheckDependenciesAsync();
+    }
+
+    /// <summary>The same check with a callback, which runs on the main loop when the check finishes.</summary>
+    public static void CheckAndFixDependencies(Action<DependencyStatus> onMainThread)
+    {
+        ArgumentNullException.ThrowIfNull(onMainThread);
+        SdkSimulation.Write(Name, "checkDependencies");
+        SdkSimulation.CheckDependencies(onMainThread);
     }
 
     /// <summary>Turns collection on or off.</summary>
     public static void SetAnalyticsCollectionEnabled(bool enabled)
     {
         CollectionEnabled = enabled;
-        Sdk.Write(Name, "setCollectionEnabled", ("enabled", enabled));
+        SdkSimulation.Write(Name, "setCollectionEnabled", ("enabled", enabled));
     }
 
     /// <summary>Sets one user property.</summary>
     public static void SetUserProperty(string name, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        Sdk.Write(Name, "setUserProperty", ("name", name), ("value", value));
+        SdkSimulation.Write(Name, "setUserProperty", ("name", name), ("value", value));
     }
 
     /// <summary>Logs an event without parameters.</summary>
@@ -69,7 +77,7 @@ public static class EventAnalytics
         {
             fields[i] = (parameters[i].Name, parameters[i].Value);
         }
-        Sdk.Write(Name, "logEvent", ("name", name), ("parameters", fields));
+        SdkSimulation.Write(Name, "logEvent", ("name", name), ("parameters", fields));
     }
 
     internal static void ResetForLaunch() => CollectionEnabled = true;

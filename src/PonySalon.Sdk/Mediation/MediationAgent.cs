@@ -33,26 +33,27 @@ public sealed class MediationAgent
     /// <summary>Sets whether the game pauses while an ad shows.</summary>
     public void SetPauseGame(bool pause) => PausesGameWhileAdShows = pause;
 
-    /// <summary>Checks the integration (the simulation only records the call).</summary>
+    /// <summary>Checks the integration (the simulation only notes that it was asked).</summary>
     public void ValidateIntegration()
     {
         IntegrationValidated = true;
-        backend.Record("validateIntegration");
     }
 
     /// <summary>Gives or withdraws consent to personalised ads.</summary>
     public void SetConsent(bool consent)
     {
         Consent = consent;
-        backend.Record("setConsent");
     }
 
-    /// <summary>Starts the network with the account's app key.</summary>
+    /// <summary>Starts the network with the account's app key; later calls change nothing.</summary>
     public void Init(string appKey)
     {
         ArgumentNullException.ThrowIfNull(appKey);
-        AppKey = appKey;
-        backend.Record("init");
+        if (AppKey is null)
+        {
+            AppKey = appKey;
+            backend.Initialized();
+        }
     }
 
     /// <summary>Forwards the app's pause state.</summary>

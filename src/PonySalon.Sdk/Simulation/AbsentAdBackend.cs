@@ -2,7 +2,7 @@ using PonySalon.Sdk.Ads;
 
 namespace PonySalon.Sdk.Simulation;
 
-/// <summary>Used before <see cref="Sdk.Install"/>: initialisation never completes and every load fails at once.</summary>
+/// <summary>Used before <see cref="SdkSimulation.Install"/>: initialisation never completes and every load fails at once.</summary>
 internal sealed class AbsentAdBackend : IAdBackend
 {
     private static LoadAdError NotInstalled => new(AdErrorCodes.NotInstalled, "The ad network is not installed.");

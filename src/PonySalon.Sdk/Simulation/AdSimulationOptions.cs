@@ -5,6 +5,10 @@ namespace PonySalon.Sdk.Simulation;
 /// <summary>The simulated ad network: start-up time, what full-screen ads look like, and how units behave.</summary>
 public sealed record AdSimulationOptions
 {
+    // Shared empty maps, so default options compare equal.
+    private static readonly Dictionary<AdFormat, AdUnitSimulation> NoFormats = [];
+    private static readonly Dictionary<string, AdUnitSimulation> NoUnits = new(StringComparer.Ordinal);
+
     /// <summary>Seconds from <see cref="AdNetwork.Initialize"/> to its completion callback.</summary>
     public double InitializationSeconds { get; init; } = 0.5;
 
@@ -24,12 +28,10 @@ public sealed record AdSimulationOptions
     public AdUnitSimulation Defaults { get; init; } = new();
 
     /// <summary>Settings per format.</summary>
-    public IReadOnlyDictionary<AdFormat, AdUnitSimulation> Formats { get; init; } =
-        new Dictionary<AdFormat, AdUnitSimulation>();
+    public IReadOnlyDictionary<AdFormat, AdUnitSimulation> Formats { get; init; } = NoFormats;
 
     /// <summary>Settings per ad unit identifier; these win over the format's.</summary>
-    public IReadOnlyDictionary<string, AdUnitSimulation> Units { get; init; } =
-        new Dictionary<string, AdUnitSimulation>(StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, AdUnitSimulation> Units { get; init; } = NoUnits;
 
     /// <summary>The settings that apply to one unit of one format.</summary>
     public AdUnitSimulation For(AdFormat format, string adUnitId) =>

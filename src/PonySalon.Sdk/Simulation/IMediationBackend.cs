@@ -5,7 +5,8 @@ namespace PonySalon.Sdk.Simulation;
 /// <summary>What stands behind <see cref="MediationAgent"/>.</summary>
 internal interface IMediationBackend
 {
-    void Record(string call);
+    /// <summary>The agent was initialised: loads may start.</summary>
+    void Initialized();
 
     bool IsReady(MediationFormat format, string? instanceId = null);
 

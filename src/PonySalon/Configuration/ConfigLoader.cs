@@ -39,43 +39,20 @@ public static class ConfigLoader
             Debug.LogError($"Configuration {source}: the top level must be an object: using defaults.");
             return config;
         }
+        var section = new ConfigSection(source, "");
         foreach (var property in root.EnumerateObject())
         {
             config = property.Name switch
             {
-                "appId" => Text(property, source) is { } id ? config with { AppId = id } : config,
-                "deviceProfile" => Choice(property, source, DeviceProfiles) is { } p ? config with { DeviceProfile = p } : config,
-                "network" => Choice(property, source, NetworkModes) is { } n ? config with { Network = n } : config,
-                _ => Unknown(property, source, config),
+                "appId" => section.Text(property) is { } id ? config with { AppId = id } : config,
+                "deviceProfile" => section.Choice(property, DeviceProfiles) is { } p ? config with { DeviceProfile = p } : config,
+                "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
+                "ads" => config with { Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) } },
+                "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },
+                "analytics" => config with { Sdk = config.Sdk with { Analytics = AnalyticsConfig.Read(property, section) } },
+                _ => section.Unknown(property, config),
             };
         }
         return config;
-    }
-
-    private static GameConfig Unknown(JsonProperty property, string source, GameConfig config)
-    {
-        Debug.LogError($"Configuration {source}: unknown key '{property.Name}' ignored.");
-        return config;
-    }
-
-    private static string? Text(JsonProperty property, string source)
-    {
-        if (property.Value.ValueKind == JsonValueKind.String && property.Value.GetString() is { Length: > 0 } text)
-        {
-            return text;
-        }
-        Debug.LogError($"Configuration {source}: key '{property.Name}' must be a non-empty string: using the default.");
-        return null;
-    }
-
-    private static string? Choice(JsonProperty property, string source, string[] allowed)
-    {
-        var text = Text(property, source);
-        if (text is null || allowed.Contains(text))
-        {
-            return text;
-        }
-        Debug.LogError($"Configuration {source}: key '{property.Name}' must be one of {string.Join(", ", allowed)}: using the default.");
-        return null;
     }
 }

@@ -1,3 +1,5 @@
+using PonySalon.Sdk.Simulation;
+
 namespace PonySalon.Configuration;
 
 /// <summary>The game's settings from config/game.json; every value has a default.</summary>
@@ -10,4 +12,7 @@ public sealed record GameConfig
 
     /// <summary>"simulated-online", "simulated-offline" or "real".</summary>
     public string Network { get; init; } = "simulated-online";
+
+    /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
+    public SdkSimulationOptions Sdk { get; init; } = new();
 }

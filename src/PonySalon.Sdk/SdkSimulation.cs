@@ -11,12 +11,12 @@ namespace PonySalon.Sdk;
 /// <see cref="Install"/> the ad network never initialises, loads fail, the mediation agent is absent and
 /// analytics calls are kept in memory only.
 /// </summary>
-public static class Sdk
+public static class SdkSimulation
 {
     private static readonly IAdBackend AbsentAds = new AbsentAdBackend();
     private static SdkEventLog? detachedEvents;
 
-    static Sdk() => LaunchDefaults.Register(ResetForLaunch);
+    static SdkSimulation() => LaunchDefaults.Register(ResetForLaunch);
 
     /// <summary>The installed simulation of this launch, or null.</summary>
     public static SdkSession? Current { get; private set; }
@@ -58,6 +58,18 @@ public static class Sdk
 
     internal static Task<DependencyStatus> CheckDependenciesAsync() =>
         Current?.CheckDependenciesAsync() ?? Task.FromResult(DependencyStatus.UnavailableMissing);
+
+    internal static void CheckDependencies(Action<DependencyStatus> onMainThread)
+    {
+        if (Current is { } session)
+        {
+            session.CheckDependencies(onMainThread);
+        }
+        else
+        {
+            onMainThread(DependencyStatus.UnavailableMissing);
+        }
+    }
 
     private static double Now() => EngineRuntime.IsRunning ? EngineRuntime.Current.Time.UnscaledTime : 0;
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using PonySalon.Engine;
+using PonySalon.Engine.Rendering;
+
+namespace PonySalon.Sdk.Simulation;
+
+/// <summary>
+/// The developer overlay (toggled with F9): the latest analytics and attribution calls, newest last, drawn above
+/// everything. Its text is rebuilt only when it is visible and a call arrived.
+/// </summary>
+public sealed class EventOverlay
+{
+    /// <summary>The sorting order of its canvas: above the test ads.</summary>
+    public const int SortingOrder = FullScreenOverlay.SortingOrder + 100;
+
+    private readonly SdkEventLog log;
+    private readonly int lines;
+    private readonly GameObject root;
+    private readonly Text text;
+    private readonly StringBuilder builder = new();
+    private bool dirty = true;
+
+    internal EventOverlay(SdkEventLog log, int lines)
+    {
+        this.log = log;
+        this.lines = Math.Max(1, lines);
+        var canvas = OverlayUi.Canvas("Sdk Event Overlay", SortingOrder);
+        root = canvas.GameObject;
+        var panel = OverlayUi.Box(root.Transform, "Sdk Event Panel", new Color(0.1f, 0.08f, 0.14f, 0.78f),
+            new Vector2(0f, 1f), new Vector2(10, -10), new Vector2(860, 26 * this.lines + 50));
+        panel.RaycastTarget = false;
+        text = GameObject.CreateUI("Sdk Event Lines", panel.Transform).AddComponent<Text>();
+        text.FontSize = 18;
+        text.Color = new Color(0.95f, 0.95f, 1f);
+        text.Alignment = TextAnchor.UpperLeft;
+        text.RaycastTarget = false;
+        text.RectTransform.Stretch(12, 12, 12, 12);
+        log.Appended += _ => dirty = true;
+        root.SetActive(false);
+    }
+
+    public bool IsVisible => root.ActiveSelf;
+
+    /// <summary>What the overlay lists (refreshed on the next frame after a call).</summary>
+    public string Text => text.Value;
+
+    internal void Toggle()
+    {
+        root.SetActive(!root.ActiveSelf);
+        dirty = true;
+    }
+
+    internal void Refresh()
+    {
+        if (!dirty || !root.ActiveSelf)
+        {
+            return;
+        }
+        dirty = false;
+        builder.Clear();
+        builder.Append("SDK events (F9)");
+        var events = log.Events;
+        for (var i = Math.Max(0, events.Count - lines); i < events.Count; i++)
+        {
+            builder.Append('\n');
+            Describe(events[i], builder);
+        }
+        text.Value = builder.ToString();
+    }
+
+    private static void Describe(SdkEvent entry, StringBuilder line)
+    {
+        line.Append(entry.Time.ToString("0.0", CultureInfo.InvariantCulture)).Append("  ")
+            .Append(entry.Sdk).Append(' ').Append(entry.Call);
+        foreach (var field in entry.Fields)
+        {
+            line.Append(' ').Append(field.Name).Append('=');
+            if (field.Value is IReadOnlyList<SdkEventField> nested)
+            {
+                line.Append('{');
+                for (var i = 0; i < nested.Count; i++)
+                {
+                    line.Append(i == 0 ? "" : ", ").Append(nested[i].Name).Append(": ").Append(Format(nested[i].Value));
+                }
+                line.Append('}');
+            }
+            else
+            {
+                line.Append(Format(field.Value));
+            }
+        }
+    }
+
+    private static string Format(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null";
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using PonySalon.Engine;
+
+namespace PonySalon.Sdk.Simulation;
+
+/// <summary>
+/// The test ad drawn above every scene while a full-screen ad of either network shows: a pastel card saying
+/// "Test ad", a countdown, and a close button that works after a short delay. Closing reports whether the ad
+/// was watched to the end (the countdown reached 0).
+/// </summary>
+public sealed class FullScreenOverlay
+{
+    /// <summary>The name of the close button's object (for taps in tests and scripts).</summary>
+    public const string CloseButtonName = "Sdk Test Ad Close";
+
+    /// <summary>The overlay canvas's sorting order: above any scene canvas and the banners.</summary>
+    public const int SortingOrder = 30000;
+
+    private const double LongestCloseDelay = 5;
+
+    private static readonly Color Backdrop = new(0.16f, 0.1f, 0.22f, 0.82f);
+    private static readonly Color Card = new(1f, 0.9f, 0.95f);
+    private static readonly Color Ribbon = new(0.78f, 0.88f, 1f);
+    private static readonly Color Ink = new(0.33f, 0.2f, 0.42f);
+    private static readonly Color CloseReady = new(0.99f, 0.7f, 0.8f);
+    private static readonly Color CloseWaiting = new(0.85f, 0.82f, 0.88f);
+
+    private readonly GameObject root;
+    private readonly Text title;
+    private readonly Text countdown;
+    private readonly Button close;
+    private readonly Image closeImage;
+    private readonly Text closeLabel;
+    private Action<bool>? onClosed;
+    private double endsAt;
+    private double closableAt;
+    private int shownSeconds = -1;
+    private readonly Func<double> clock;
+
+    internal FullScreenOverlay(Func<double> clock)
+    {
+        this.clock = clock;
+        var canvas = OverlayUi.Canvas("Sdk Test Ad Overlay", SortingOrder);
+        root = canvas.GameObject;
+        var rootTransform = root.Transform;
+        OverlayUi.Fill(rootTransform, "Sdk Test Ad Backdrop", Backdrop);
+        var card = OverlayUi.Box(rootTransform, "Sdk Test Ad Card", Card, OverlayUi.Centre, Vector2.Zero, new Vector2(760, 460));
+        card.RaycastTarget = false;
+        var cardTransform = card.Transform;
+        OverlayUi.Box(cardTransform, "Sdk Test Ad Ribbon", Ribbon, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 120))
+            .RaycastTarget = false;
+        OverlayUi.Label(cardTransform, "Sdk Test Ad Lettering", "Test ad", 64, Ink, new Vector2(0, 140), new Vector2(700, 90));
+        title = OverlayUi.Label(cardTransform, "Sdk Test Ad Format", "", 30, Ink, new Vector2(0, 40), new Vector2(700, 50));
+        countdown = OverlayUi.Label(cardTransform, "Sdk Test Ad Countdown", "", 34, Ink, new Vector2(0, -40), new Vector2(700, 50));
+        closeImage = OverlayUi.Box(cardTransform, CloseButtonName, CloseWaiting, OverlayUi.Centre, new Vector2(0, -150), new Vector2(260, 80));
+        close = closeImage.GameObject.AddComponent<Button>();
+        close.TargetGraphic = closeImage;
+        close.OnClick.AddListener(Close);
+        closeLabel = OverlayUi.Label(closeImage.Transform, "Sdk Test Ad Close Label", "Close", 32, Ink, Vector2.Zero, new Vector2(260, 80));
+        root.SetActive(false);
+    }
+
+    /// <summary>True while a full-screen ad is on screen.</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>What is showing, e.g. "Interstitial".</summary>
+    public string Title => title.Value;
+
+    /// <summary>Seconds until the ad has been watched to the end (0 once it has).</summary>
+    public double SecondsLeft => IsShowing ? Math.Max(0, endsAt - clock()) : 0;
+
+    /// <summary>True once the close button works.</summary>
+    public bool CanClose => IsShowing && clock() >= closableAt;
+
+    internal void Open(string label, double duration, double closeDelay, Action<bool> closed)
+    {
+        var now = clock();
+        onClosed = closed;
+        endsAt = now + Math.Max(0, duration);
+        closableAt = now + Math.Clamp(closeDelay, 0, LongestCloseDelay);
+        title.Value = label;
+        shownSeconds = -1;
+        IsShowing = true;
+        root.SetActive(true);
+        Tick();
+    }
+
+    /// <summary>Moves the countdown and the close button on; text changes only when the shown second does.</summary>
+    internal void Tick()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+        var seconds = (int)Math.Ceiling(SecondsLeft);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdown.Value = seconds > 0
+                ? "Ends in " + seconds.ToString(CultureInfo.InvariantCulture) + " s"
+                : "Watched to the end";
+        }
+        var ready = CanClose;
+        close.Interactable = ready;
+        closeImage.Color = ready ? CloseReady : CloseWaiting;
+        closeLabel.Alpha = ready ? 1f : 0.5f;
+    }
+
+    /// <summary>Takes the overlay down without reporting (the ad was destroyed).</summary>
+    internal void Dismiss()
+    {
+        IsShowing = false;
+        onClosed = null;
+        root.SetActive(false);
+    }
+
+    private void Close()
+    {
+        if (!CanClose)
+        {
+            return;
+        }
+        var watched = clock() >= endsAt;
+        var closed = onClosed;
+        Dismiss();
+        closed?.Invoke(watched);
+    }
+}

@@ -1,0 +1,225 @@
+using PonySalon.Sdk.Ads;
+using PonySalon.Sdk.Mediation;
+
+namespace PonySalon.Sdk.Simulation;
+
+/// <summary>
+/// The simulated mediation network: an agent (when configured present) whose interstitials load on request,
+/// whose rewarded videos load by themselves once it is initialised, one banner, and impression data for every
+/// impression. Outcomes are drawn from the launch seed; callbacks arrive on the main loop.
+/// </summary>
+public sealed class MediationSimulation : IMediationBackend
+{
+    /// <summary>The ad unit names impression data reports.</summary>
+    public const string InterstitialUnit = "interstitial";
+    public const string RewardedVideoUnit = "rewarded_video";
+    public const string BannerUnit = "banner";
+
+    private const string DefaultInstance = "";
+
+    private readonly MediationSimulationOptions options;
+    private readonly SdkScheduler scheduler;
+    private readonly SeededChance chance;
+    private readonly FullScreenOverlay overlay;
+    private readonly Func<BannerCanvas> banners;
+    private readonly Dictionary<(MediationFormat, string), bool> ready = [];
+    private readonly double adDurationSeconds;
+    private readonly double closeDelaySeconds;
+    private BannerStrip? strip;
+    private AdPosition bannerPosition;
+    private bool bannerLoaded;
+    private bool bannerVisible;
+    private int bannerGeneration;
+
+    internal MediationSimulation(
+        MediationSimulationOptions options, AdSimulationOptions ads, SdkScheduler scheduler, SeededChance chance, FullScreenOverlay overlay,
+        Func<BannerCanvas> banners)
+    {
+        this.options = options;
+        adDurationSeconds = ads.AdDurationSeconds;
+        closeDelaySeconds = ads.CloseDelaySeconds;
+        this.scheduler = scheduler;
+        this.chance = chance;
+        this.overlay = overlay;
+        this.banners = banners;
+        Agent = options.AgentPresent ? new MediationAgent(this) : null;
+    }
+
+    /// <summary>The agent of this launch, or null when configured absent.</summary>
+    public MediationAgent? Agent { get; }
+
+    /// <summary>How many interstitial loads the network received.</summary>
+    public int InterstitialLoads { get; private set; }
+
+    /// <summary>True while the banner is on screen.</summary>
+    public bool IsBannerDrawn => strip?.IsDrawn ?? false;
+
+    void IMediationBackend.Initialized() => Load(MediationFormat.RewardedVideo, null);
+
+    bool IMediationBackend.IsReady(MediationFormat format, string? instanceId) =>
+        ready.GetValueOrDefault((format, instanceId ?? DefaultInstance));
+
+    void IMediationBackend.Load(MediationFormat format, string? instanceId) => Load(format, instanceId);
+
+    void IMediationBackend.Show(MediationFormat format, string? placement, string? instanceId)
+    {
+        var key = (format, instanceId ?? DefaultInstance);
+        var settings = SettingsOf(format);
+        if (!ready.GetValueOrDefault(key))
+        {
+            ShowFailedLater(format, new MediationError(509, "No ads to show."));
+            return;
+        }
+        ready[key] = false;
+        if (overlay.IsShowing || chance.Happens(settings.PresentFailureRate))
+        {
+            var reason = overlay.IsShowing ? "Another full-screen ad is already showing." : settings.PresentError;
+            ShowFailedLater(format, new MediationError(520, reason));
+            return;
+        }
+        var rewarded = format == MediationFormat.RewardedVideo;
+        var label = rewarded ? "Rewarded video (mediation)" : "Interstitial (mediation)";
+        overlay.Open(label, adDurationSeconds, closeDelaySeconds, watched => scheduler.After(0, () => Closed(format, placement, watched)));
+        scheduler.After(0, () =>
+        {
+            if (rewarded)
+            {
+                MediationEvents.RaiseRewardedVideoUnavailable();
+                MediationEvents.RaiseRewardedVideoOpened();
+            }
+            else
+            {
+                MediationEvents.RaiseInterstitialOpened();
+                MediationEvents.RaiseInterstitialShowSucceeded();
+            }
+            MediationEvents.RaiseImpressionDataReady(Impression(rewarded ? RewardedVideoUnit : InterstitialUnit, settings));
+        });
+    }
+
+    void IMediationBackend.LoadBanner(MediationBannerSize size, MediationBannerPosition position)
+    {
+        if (Agent is not { IsInitialized: true })
+        {
+            scheduler.After(0, () => MediationEvents.RaiseBannerLoadFailed(NotInitialised));
+            return;
+        }
+        strip?.Remove();
+        var width = size.IsAdaptive ? AdSize.FullWidth : size.Width;
+        strip = banners().Strip("Sdk Mediation Banner", "Test banner (mediation)", width, size.Height);
+        bannerPosition = position == MediationBannerPosition.Top ? AdPosition.Top : AdPosition.Bottom;
+        bannerLoaded = false;
+        var generation = ++bannerGeneration;
+        var fills = chance.Happens(options.Banner.FillRate);
+        scheduler.After(options.Banner.LoadLatencySeconds, () =>
+        {
+            if (generation != bannerGeneration)
+            {
+                return;
+            }
+            if (!fills)
+            {
+                MediationEvents.RaiseBannerLoadFailed(new MediationError(606, options.Banner.LoadError));
+                return;
+            }
+            bannerLoaded = true;
+            bannerVisible = true;
+            MediationEvents.RaiseBannerLoaded();
+            MediationEvents.RaiseImpressionDataReady(Impression(BannerUnit, options.Banner));
+        });
+    }
+
+    void IMediationBackend.SetBannerVisible(bool visible) => bannerVisible = visible;
+
+    void IMediationBackend.DestroyBanner()
+    {
+        bannerGeneration++;
+        bannerLoaded = false;
+        strip?.Remove();
+        strip = null;
+    }
+
+    internal void SyncBanner() => strip?.Sync(bannerLoaded && bannerVisible, bannerPosition);
+
+    private static MediationError NotInitialised => new(508, "The mediation network is not initialised.");
+
+    private void Load(MediationFormat format, string? instanceId)
+    {
+        var key = (format, instanceId ?? DefaultInstance);
+        if (Agent is not { IsInitialized: true })
+        {
+            LoadFailedLater(format, NotInitialised);
+            return;
+        }
+        if (format == MediationFormat.Interstitial)
+        {
+            InterstitialLoads++;
+        }
+        var settings = SettingsOf(format);
+        var fills = chance.Happens(settings.FillRate);
+        scheduler.After(settings.LoadLatencySeconds, () =>
+        {
+            if (!fills)
+            {
+                LoadFailedLater(format, new MediationError(509, settings.LoadError));
+                return;
+            }
+            ready[key] = true;
+            if (format == MediationFormat.Interstitial)
+            {
+                MediationEvents.RaiseInterstitialReady();
+            }
+            else
+            {
+                MediationEvents.RaiseRewardedVideoAvailable();
+            }
+        });
+    }
+
+    private void Closed(MediationFormat format, string? placement, bool watched)
+    {
+        if (format == MediationFormat.Interstitial)
+        {
+            MediationEvents.RaiseInterstitialClosed();
+            return;
+        }
+        if (watched)
+        {
+            MediationEvents.RaiseRewardedVideoRewarded(
+                new MediationReward(placement ?? "DefaultRewardedVideo", "coins", options.RewardAmount));
+        }
+        MediationEvents.RaiseRewardedVideoClosed();
+        // Rewarded videos load the next one by themselves.
+        Load(MediationFormat.RewardedVideo, null);
+    }
+
+    private void LoadFailedLater(MediationFormat format, MediationError error) => scheduler.After(0, () =>
+    {
+        if (format == MediationFormat.Interstitial)
+        {
+            MediationEvents.RaiseInterstitialLoadFailed(error);
+        }
+        else
+        {
+            MediationEvents.RaiseRewardedVideoUnavailable();
+        }
+    });
+
+    private void ShowFailedLater(MediationFormat format, MediationError error) => scheduler.After(0, () =>
+    {
+        if (format == MediationFormat.Interstitial)
+        {
+            MediationEvents.RaiseInterstitialShowFailed(error);
+        }
+        else
+        {
+            MediationEvents.RaiseRewardedVideoShowFailed(error);
+        }
+    });
+
+    private ImpressionData Impression(string adUnit, AdUnitSimulation settings) =>
+        new(options.ImpressionAdNetwork, options.ImpressionInstanceName, adUnit, settings.PaidValueMicros / 1_000_000.0);
+
+    private AdUnitSimulation SettingsOf(MediationFormat format) =>
+        format == MediationFormat.Interstitial ? options.Interstitial : options.RewardedVideo;
+
+}
