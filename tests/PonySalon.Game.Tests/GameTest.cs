@@ -1,3 +1,4 @@
+using PonySalon.Sdk;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Game.Scenes;
@@ -28,7 +29,7 @@ public abstract class GameTest : IDisposable
     };
 
     /// <summary>Replaces this launch's simulated SDKs; call before the first scene loads.</summary>
-    protected void InstallSdk(SdkSimulationOptions options) => Sdk.Sdk.Install(Host.Runtime, options, seed: 1234);
+    protected void InstallSdk(SdkSimulationOptions options) => SdkSimulation.Install(Host.Runtime, options, seed: 1234);
 
     protected HeadlessHost Host { get; }
     protected MemoryLogSink Log { get; } = new();

@@ -31,17 +31,17 @@ public abstract class AdTest : GameTest
         return Ads;
     }
 
-    protected static IReadOnlyList<string> EventNames(string sdk) => Sdk.Sdk.Events.EventNames(sdk);
+    protected static IReadOnlyList<string> EventNames(string sdk) => SdkSimulation.Events.EventNames(sdk);
 
-    protected static IReadOnlyList<SdkEvent> Calls(string sdk, string call) => Sdk.Sdk.Events.Calls(sdk, call);
+    protected static IReadOnlyList<SdkEvent> Calls(string sdk, string call) => SdkSimulation.Events.Calls(sdk, call);
 
     /// <summary>How many SDK calls there have been so far; pass it to the queries below to see only later ones.</summary>
-    protected static int Mark() => Sdk.Sdk.Events.Events.Count;
+    protected static int Mark() => SdkSimulation.Events.Events.Count;
 
     protected static List<SdkEvent> CallsSince(int mark, string sdk, string? call = null)
     {
         var found = new List<SdkEvent>();
-        var all = Sdk.Sdk.Events.Events;
+        var all = SdkSimulation.Events.Events;
         for (var i = mark; i < all.Count; i++)
         {
             if (all[i].Sdk == sdk && (call is null || all[i].Call == call))

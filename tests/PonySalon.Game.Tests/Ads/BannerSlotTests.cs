@@ -1,3 +1,4 @@
+using PonySalon.Sdk;
 using PonySalon.Game.Ads;
 using PonySalon.Sdk.Ads;
 using PonySalon.Sdk.Simulation;
@@ -32,9 +33,9 @@ public sealed class BannerSlotTests : AdTest
     private sealed record AdObjectSetAdjust(AdmobAdsManager Admob, AdmobBanner Top, AdmobBanner Big);
 
     private static List<string> BannerLoads() =>
-        Sdk.Sdk.Current!.Ads.Loads.Where(l => l.Format == AdFormat.Banner).Select(l => l.AdUnitId).ToList();
+        SdkSimulation.Current!.Ads.Loads.Where(l => l.Format == AdFormat.Banner).Select(l => l.AdUnitId).ToList();
 
-    private static bool Drawn(BannerView? view) => view is not null && Sdk.Sdk.Current!.Ads.IsDrawn(view);
+    private static bool Drawn(BannerView? view) => view is not null && SdkSimulation.Current!.Ads.IsDrawn(view);
 
     [Theory]
     [InlineData(new string[0], AdTier.High, "banner-top-high")]
@@ -70,14 +71,17 @@ public sealed class BannerSlotTests : AdTest
     }
 
     [Fact]
-    public void A_slot_not_shown_on_load_stays_hidden_at_first_and_shows_at_the_next_refresh()
+    public void A_slot_not_shown_on_load_stays_hidden_at_first_and_shows_at_the_next_load()
     {
+        // The network does not refresh a hidden banner, so the next load here is the manager's.
         LaunchBanners(Banners(refreshSeconds: 10), slots => slots.Top.ShowBannerOnLoad = false);
 
         Assert.False(TopSlot.isShowing);
         Assert.False(Drawn(TopSlot.ViewOf(AdTier.High)));
+        Assert.True(Ads.Admob.Banners[1].Banner!.isShowing);
 
-        Host.Advance(10f);
+        Ads.Admob.LoadBanner();
+        Host.Advance(1.5f);
 
         Assert.True(TopSlot.isShowing);
         Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
@@ -129,6 +133,19 @@ public sealed class BannerSlotTests : AdTest
 
         TopSlot.HideBanner();
         Assert.False(TopSlot.LastTimeActive);
+    }
+
+    [Fact]
+    public void A_shown_banner_is_reloaded_by_the_network_and_shown_again()
+    {
+        LaunchBanners(Banners(refreshSeconds: 10));
+        var loads = BannerLoads().Count;
+
+        Host.Advance(10f);
+
+        Assert.True(BannerLoads().Count > loads);
+        Assert.True(TopSlot.isShowing);
+        Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class InterstitialWaterfallTests : AdTest
             ads.Admob.FamilyAds = familyAds;
         });
         Host.Advance(2f);
-        return new AdObjectSetShortcut(Ads.Admob, Sdk.Sdk.Current!);
+        return new AdObjectSetShortcut(Ads.Admob, SdkSimulation.Current!);
     }
 
     private sealed record AdObjectSetShortcut(AdmobAdsManager Admob, SdkSession Session)
@@ -113,7 +113,7 @@ public sealed class InterstitialWaterfallTests : AdTest
         Ads.Admob.ShowInterstitial();
         Host.Advance(2f);
 
-        var loads = Sdk.Sdk.Current!.Ads.Loads;
+        var loads = SdkSimulation.Current!.Ads.Loads;
         Assert.Contains(loads, l => l.Format == AdFormat.Banner);
         Assert.All(loads, l => Assert.Equal(familyAds, l.NonPersonalised));
     }

@@ -1,3 +1,4 @@
+using PonySalon.Sdk;
 using PonySalon.Engine;
 using PonySalon.Game.Services;
 using PonySalon.Game.Tests.Ads;
@@ -42,7 +43,7 @@ public sealed class FirebaseInitializeTests : AdTest
             calls);
         Assert.Equal(DependencyStatus.Available, FirebaseInitialize.instance!.dependencyStatus);
 
-        static string Describe(Sdk.SdkEvent e) => e.Call switch
+        static string Describe(SdkEvent e) => e.Call switch
         {
             "setUserProperty" => $"setUserProperty {e["name"]}={e["value"]}",
             "logEvent" => "logEvent " + e.Name,
