@@ -53,4 +53,19 @@ public sealed class SpaInterstitialRunTests : AdTest
         Assert.Contains("ad_Watched_Interstitial_1", EventNames(AttributionSdk));
         Assert.Empty(Log.Errors);
     }
+
+    [Fact]
+    public void The_shipped_start_up_is_child_directed()
+    {
+        InstallSdk(FillingAds);
+        Host.LoadFirstScene(SceneNames.Splash);
+        Host.Advance(6f);
+
+        Assert.True(AdmobAdsManager.Instance!.FamilyAds);
+        var personalisation = Assert.Single(Calls(FirebaseSdk, "setUserProperty"), e => (string?)e["name"] == "allow_personalized_ads");
+        Assert.Equal("false", personalisation["value"]);
+        var loads = Session.Ads.Loads.Where(l => l.Format is AdFormat.Interstitial or AdFormat.Banner).ToList();
+        Assert.Contains(loads, l => l.Format == AdFormat.Banner && l.AdUnitId == "big-banner-high");
+        Assert.All(loads, l => Assert.True(l.NonPersonalised));
+    }
 }
