@@ -29,9 +29,9 @@ public sealed class SdkEventLog
     public IReadOnlyList<SdkEvent> Calls(string sdk, string call) =>
         events.FindAll(e => e.Sdk == sdk && e.Call == call);
 
-    /// <summary>The events (calls named "logEvent" or "sendEvent") of one SDK by their names, oldest first.</summary>
+    /// <summary>The names of the events (calls "logEvent" and "sendEvent") of one SDK, oldest first.</summary>
     public IReadOnlyList<string> EventNames(string sdk) =>
-        events.FindAll(e => e.Sdk == sdk && e.Name is not null).ConvertAll(e => e.Name!);
+        events.FindAll(e => e.Sdk == sdk && e.Call is "logEvent" or "sendEvent" && e.Name is not null).ConvertAll(e => e.Name!);
 
     internal void Append(string sdk, string call, (string Name, object? Value)[] fields)
     {
