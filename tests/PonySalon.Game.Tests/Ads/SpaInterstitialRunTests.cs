@@ -26,6 +26,7 @@ public sealed class SpaInterstitialRunTests : AdTest
         SceneManager.LoadScene(SceneNames.Spa);
         Host.Step(2);
         Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
+        Assert.All(["AdmobAdsManager", "AdsManager", "FirebaseInitialize", "banner-top"], name => Host.Find(name));
         var opened = 0;
         var closed = 0;
         AdmobAdsManager.Instance!.OnAdShow.AddListener(() => opened++);
