@@ -1,6 +1,8 @@
+using PonySalon.Sdk;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Game.Scenes;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests;
 
@@ -16,7 +18,18 @@ public abstract class GameTest : IDisposable
         {
             Host.Runtime.Scenes.RegisterExtra(extra);
         }
+        InstallSdk(QuietAds);
     }
+
+    /// <summary>Simulated SDKs whose ad units never fill, so no ad covers the scenes under test.</summary>
+    protected static SdkSimulationOptions QuietAds => new()
+    {
+        Ads = new AdSimulationOptions { Defaults = new AdUnitSimulation { FillRate = 0 } },
+        Analytics = new AnalyticsSimulationOptions { EventLogFileName = null },
+    };
+
+    /// <summary>Replaces this launch's simulated SDKs; call before the first scene loads.</summary>
+    protected void InstallSdk(SdkSimulationOptions options) => SdkSimulation.Install(Host.Runtime, options, seed: 1234);
 
     protected HeadlessHost Host { get; }
     protected MemoryLogSink Log { get; } = new();

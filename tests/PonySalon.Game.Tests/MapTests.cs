@@ -1,3 +1,4 @@
+using PonySalon.Sdk;
 using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Spa;
@@ -77,7 +78,7 @@ public sealed class MapTests : GameTest
         Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);
         Host.Advance(0.3f);
         Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
-        Assert.True(Log.Contains("Design event: Selection_04Spa"));
+        Assert.Contains(SdkSimulation.Events.Calls("analyticsB", "designEvent"), e => (string?)e["eventId"] == "Selection_04Spa");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Game.Services;
+using PonySalon.Sdk.Analytics;
 using PonySalon.Game.Spa;
 
 namespace PonySalon.Game.Core;
@@ -85,7 +86,7 @@ public class MapSelection : Component
 
     public void SceneSwitchCall()
     {
-        GameEvents.Design("Selection_" + SceneName);
+        GameplayAnalytics.NewDesignEvent(AppMetricaReportEvent.RemoveWhiteSpaces("Selection_" + SceneName));
         SceneManager.LoadScene(SceneName);
     }
 

@@ -1,3 +1,4 @@
+using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
@@ -9,6 +10,7 @@ public static class GameScenes
     {
         // Every host is made from this list, so the game's statics are reset at each launch from here on.
         GameState.RegisterLaunchReset();
+        AdLaunchState.RegisterLaunchReset();
         return
         [
             new(SceneNames.Splash, StartupScenes.Splash),

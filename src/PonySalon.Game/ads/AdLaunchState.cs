@@ -1,0 +1,20 @@
+using PonySalon.Engine.Hosting;
+using PonySalon.Game.Services;
+
+namespace PonySalon.Game.Ads;
+
+/// <summary>The ad and analytics singletons and flags look freshly launched at each launch in a process.</summary>
+public static class AdLaunchState
+{
+    public static void RegisterLaunchReset() => LaunchDefaults.Register(ResetToLaunch);
+
+    public static void ResetToLaunch()
+    {
+        AdmobAdsManager.ResetToLaunch();
+        AdsManager.ResetToLaunch();
+        MediationInitialization.ResetToLaunch();
+        MediationInterstitial.ResetToLaunch();
+        MediationRewardedVideo.ResetToLaunch();
+        FirebaseInitialize.ResetToLaunch();
+    }
+}

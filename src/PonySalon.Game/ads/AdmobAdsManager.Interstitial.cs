@@ -1,0 +1,218 @@
+using PonySalon.Game.Services;
+using PonySalon.Sdk.Ads;
+using PonySalon.Sdk.Analytics;
+
+namespace PonySalon.Game.Ads;
+
+/// <summary>
+/// Interstitials over three ad units: loaded High first, shown best first, stepped down a unit when one
+/// fails to present, and reloaded from High after every close.
+/// </summary>
+public partial class AdmobAdsManager
+{
+    public string InterstitialHighId = "";
+    public string InterstitialMediumId = "";
+    public string InterstitialLowId = "";
+
+    private InterstitialAd? interstitialHigh;
+    private InterstitialAd? interstitialMedium;
+    private InterstitialAd? interstitialLow;
+
+    /// <summary>The ad held by a tier (loaded, or spent until the tier is requested again).</summary>
+    internal InterstitialAd? InterstitialIn(AdTier tier) => tier switch
+    {
+        AdTier.High => interstitialHigh,
+        AdTier.Medium => interstitialMedium,
+        _ => interstitialLow,
+    };
+
+    public void RequestInterstitialHigh()
+    {
+        if (!UseInterstitial3Ids)
+        {
+            RequestInterstitialLow();
+            return;
+        }
+        RequestInterstitial(AdTier.High);
+    }
+
+    public void RequestInterstitialMedium() => RequestInterstitial(AdTier.Medium);
+
+    public void RequestInterstitialLow() => RequestInterstitial(AdTier.Low);
+
+    public bool HasInterstitialAvailable() => BestInterstitial() is not null;
+
+    public void ShowInterstitial()
+    {
+        if (!IsValidSDK())
+        {
+            return;
+        }
+        var ad = BestInterstitial();
+        if (ad is null)
+        {
+            RequestInterstitialHigh();
+            return;
+        }
+        ad.Show();
+        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+        var analytics = FirebaseInitialize.instance!;
+        analytics.CustomAdEvent("Admob_FailOver", AdPlacement);
+        analytics.LogEvent("interstitial");
+        analytics.CustomAdEvent("interstitial", AdPlacement);
+        GameplayAnalytics.NewDesignEvent("Interstitial");
+    }
+
+    /// <summary>Like <see cref="ShowInterstitial"/>, with the mediation interstitial tried between High and Medium.</summary>
+    public void ShowInterstitialVideoAd()
+    {
+        if (!IsValidSDK())
+        {
+            return;
+        }
+        InterstitialAd? ad = null;
+        if (interstitialHigh is not null && interstitialHigh.CanShowAd())
+        {
+            ad = interstitialHigh;
+        }
+        else if (MediationInterstitial.Instance is { } mediation && mediation.IsInterstitialAvailable() && IsDeviceValid())
+        {
+            mediation.ShowAd();
+            return;
+        }
+        else if (interstitialMedium is not null && interstitialMedium.CanShowAd())
+        {
+            ad = interstitialMedium;
+        }
+        else if (interstitialLow is not null && interstitialLow.CanShowAd())
+        {
+            ad = interstitialLow;
+        }
+        if (ad is null)
+        {
+            RequestInterstitialHigh();
+            return;
+        }
+        ad.Show();
+        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+        FirebaseInitialize.instance!.LogEvent("interstitial");
+        FirebaseInitialize.instance.CustomAdEvent("interstitial", AdPlacement);
+    }
+
+    public void InterstitialHandleOnAdOpened()
+    {
+        Debug.Log("HandleAdOpened event received");
+        OnAdShow.Invoke();
+        blockAppOpen = true;
+    }
+
+    public void InterstitialHandleOnAdClosed()
+    {
+        Debug.Log("HandleAdClosed event received");
+        OnInterstitialAdClose.Invoke();
+        OnAdDismissed.Invoke();
+        Invoke(nameof(unblockAppOpen), 1f);
+        RequestInterstitialHigh();
+    }
+
+    public void InterstitialHighHandleOnAdFailedToLoad(AdError error)
+    {
+        LogPresentFailure(error);
+        RequestInterstitialMedium();
+    }
+
+    public void InterstitialMediumHandleOnAdFailedToLoad(AdError error)
+    {
+        LogPresentFailure(error);
+        RequestInterstitialLow();
+    }
+
+    public void InterstitialLowHandleOnAdFailedToLoad(AdError error) => LogPresentFailure(error);
+
+    private static void LogPresentFailure(AdError error) =>
+        Debug.Log("HandleFailedToReceiveAd event received with message: " + error.GetMessage());
+
+    private InterstitialAd? BestInterstitial()
+    {
+        foreach (var ad in (ReadOnlySpan<InterstitialAd?>)[interstitialHigh, interstitialMedium, interstitialLow])
+        {
+            if (ad is not null && ad.CanShowAd())
+            {
+                return ad;
+            }
+        }
+        return null;
+    }
+
+    private void RequestInterstitial(AdTier tier)
+    {
+        if (!IsValidSDK())
+        {
+            return;
+        }
+        if (InterstitialIn(tier) is { } old)
+        {
+            if (tier == AdTier.High)
+            {
+                Debug.Log("Destroying interstitial ad.");
+            }
+            else if (tier == AdTier.Medium)
+            {
+                Debug.Log("Destroying interstitialMedium  ad.");
+            }
+            old.Destroy();
+            Keep(tier, null);
+        }
+        var adUnit = tier switch
+        {
+            AdTier.High => InterstitialHighId,
+            AdTier.Medium => InterstitialMediumId,
+            _ => InterstitialLowId,
+        };
+        InterstitialAd.Load(adUnit, BuildRequest(), (ad, error) => OnInterstitialLoaded(tier, ad, error));
+    }
+
+    private void OnInterstitialLoaded(AdTier tier, InterstitialAd? ad, LoadAdError? error)
+    {
+        if (error is not null)
+        {
+            Debug.Log("Interstitial ad failed to load an ad with error : " + error.GetMessage());
+            return;
+        }
+        if (ad is null)
+        {
+            Debug.Log("Unexpected error: Interstitial load event fired with null ad and null error.");
+            return;
+        }
+        if (tier != AdTier.Medium)
+        {
+            Debug.Log("Interstitial ad loaded with response : " + ad.GetResponseInfo());
+        }
+        Keep(tier, ad);
+        ad.OnAdFullScreenContentFailed += tier switch
+        {
+            AdTier.High => InterstitialHighHandleOnAdFailedToLoad,
+            AdTier.Medium => InterstitialMediumHandleOnAdFailedToLoad,
+            _ => InterstitialLowHandleOnAdFailedToLoad,
+        };
+        ad.OnAdFullScreenContentOpened += InterstitialHandleOnAdOpened;
+        ad.OnAdFullScreenContentClosed += InterstitialHandleOnAdClosed;
+        ad.OnAdPaid += HandleInterstitialPaidEvent;
+    }
+
+    private void Keep(AdTier tier, InterstitialAd? ad)
+    {
+        switch (tier)
+        {
+            case AdTier.High:
+                interstitialHigh = ad;
+                break;
+            case AdTier.Medium:
+                interstitialMedium = ad;
+                break;
+            default:
+                interstitialLow = ad;
+                break;
+        }
+    }
+}

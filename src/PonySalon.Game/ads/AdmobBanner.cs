@@ -1,0 +1,166 @@
+using PonySalon.Sdk.Ads;
+
+namespace PonySalon.Game.Ads;
+
+/// <summary>
+/// One banner slot: three ad units that fall back on load failure, a size and a place on screen.
+/// A medium-rectangle slot is a big banner: it ignores the small-banner switch, stays hidden when it
+/// loads and never raises the banner events.
+/// </summary>
+public partial class AdmobBanner : AdmobBase
+{
+    /// <summary>Show the slot when an ad loads; when false the first load only switches this on.</summary>
+    public bool ShowBannerOnLoad;
+
+    public bool Use3Ids = true;
+    public AdPosition BannerPosition;
+    public BannerType BannerType;
+    public string BannerIdHigh = "";
+    public string BannerIdMedium = "";
+    public string BannerId = "";
+
+    private BannerView? bannerViewHigh;
+    private BannerView? bannerViewMedium;
+    private BannerView? bannerView;
+    private bool HighBannerLoaded;
+    private bool MediumBannerLoaded;
+    private bool LowBannerLoaded;
+
+    /// <summary>One of the slot's views is visible.</summary>
+    public bool isShowing;
+
+    /// <summary>The slot was visible when it was last hidden.</summary>
+    public bool LastTimeActive;
+
+    private bool IsBigBanner => BannerType == BannerType.MediumRectangle;
+
+    /// <summary>Small slots only work while the ad network serves banners; big ones always.</summary>
+    private bool SlotGateOpen => AdmobAdsManager.Instance!.UseAdmobBanner || IsBigBanner;
+
+    internal BannerView? ViewOf(AdTier tier) => tier switch
+    {
+        AdTier.High => bannerViewHigh,
+        AdTier.Medium => bannerViewMedium,
+        _ => bannerView,
+    };
+
+    public void ShowBanner()
+    {
+        try
+        {
+            ShowBestTier();
+        }
+        catch (Exception e)
+        {
+            Debug.Log(e.Message);
+        }
+    }
+
+    /// <summary>Moves the slot first; small slots then tell the manager where they are.</summary>
+    public void ShowBanner(AdPosition adpos)
+    {
+        try
+        {
+            foreach (var view in (ReadOnlySpan<BannerView?>)[bannerViewHigh, bannerViewMedium, bannerView])
+            {
+                view?.SetPosition(adpos);
+            }
+            ShowBestTier();
+            BannerPosition = adpos;
+            if (!IsBigBanner)
+            {
+                AdmobAdsManager.Instance!.OnBannerLoaded.Invoke(adpos);
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.Log(e.Message);
+        }
+    }
+
+    public void HideBanner()
+    {
+        try
+        {
+            if (!SlotGateOpen)
+            {
+                return;
+            }
+            bannerView?.Hide();
+            bannerViewMedium?.Hide();
+            bannerViewHigh?.Hide();
+            if (!IsBigBanner)
+            {
+                AdmobAdsManager.Instance!.OnBannerHide.Invoke();
+            }
+            LastTimeActive = isShowing;
+            isShowing = false;
+        }
+        catch (Exception e)
+        {
+            Debug.Log(e.Message);
+        }
+    }
+
+    /// <summary>Frees the slot's views; the next request creates new ones.</summary>
+    public void DestoryBanner()
+    {
+        try
+        {
+            if (!SlotGateOpen)
+            {
+                return;
+            }
+            bannerViewHigh?.Destroy();
+            bannerViewMedium?.Destroy();
+            bannerView?.Destroy();
+            bannerViewHigh = null;
+            bannerViewMedium = null;
+            bannerView = null;
+            HighBannerLoaded = false;
+            MediumBannerLoaded = false;
+            LowBannerLoaded = false;
+            if (!IsBigBanner)
+            {
+                AdmobAdsManager.Instance!.OnBannerHide.Invoke();
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.Log(e.Message);
+        }
+    }
+
+    private void ShowBestTier()
+    {
+        if (!SlotGateOpen || !IsValidSDK())
+        {
+            return;
+        }
+        if (!IsBigBanner)
+        {
+            HideBanner();
+        }
+        var view = Use3Ids
+            ? HighBannerLoaded && bannerViewHigh is not null ? bannerViewHigh
+            : MediumBannerLoaded && bannerViewMedium is not null ? bannerViewMedium
+            : LowBannerLoaded ? bannerView : null
+            : LowBannerLoaded ? bannerView : null;
+        if (view is null)
+        {
+            return;
+        }
+        view.Show();
+        AnnounceShown();
+    }
+
+    private void AnnounceShown()
+    {
+        AppsFlyerObjectScript.AdImperssionEvent("Banner");
+        if (!IsBigBanner)
+        {
+            AdmobAdsManager.Instance!.OnBannerShow.Invoke();
+        }
+        isShowing = true;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+
+namespace PonySalon.Game.Ads;
+
+/// <summary>
+/// The one place game code asks for ads. Decides whether the interstitial gap has elapsed, which network
+/// is asked first, and which network serves each banner slot; hides banners while an app-open ad is up.
+/// Every call is fire-and-forget.
+/// </summary>
+public partial class AdsManager : AdmobBase
+{
+    public const int DefaultAdsTimerThreshold = 30;
+
+    public static AdsManager? Instance;
+
+    /// <summary>True: interstitials are asked from AdMob first; false: from the mediation network first.</summary>
+    public bool AdmobFirst;
+
+    /// <summary>Minimum gap in seconds between two timed interstitials.</summary>
+    public int AdsTimerThreshold = DefaultAdsTimerThreshold;
+
+    private int timer;
+
+    /// <summary>The gap has elapsed: a timed interstitial may be shown.</summary>
+    public static bool ShowAd;
+
+    private Coroutine? tick;
+
+    /// <summary>Rewarded requests through <see cref="ShowRewardedVideo"/> are served by an interstitial instead.</summary>
+    public static bool UseInterstitialToUnlock;
+
+    /// <summary>With <see cref="UseInterstitialToUnlock"/>: the mediation interstitial (true) or AdMob's (false).</summary>
+    public static bool UseVideoInterstitialToUnlock;
+
+    /// <summary>The mediation banner takes the bottom slot (true) or the top slot (false).</summary>
+    public static bool IsMediationBottomBanner;
+
+    /// <summary>Big banners are never shown.</summary>
+    public static bool hideBigBannerBool;
+
+    /// <summary>Seconds counted since the gap last restarted.</summary>
+    public int SecondsSinceGapStart => timer;
+
+    internal static void ResetToLaunch()
+    {
+        Instance = null;
+        ShowAd = false;
+        UseInterstitialToUnlock = false;
+        UseVideoInterstitialToUnlock = false;
+        IsMediationBottomBanner = false;
+        hideBigBannerBool = false;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        StartTimer();
+        var admob = AdmobAdsManager.Instance!;
+        admob.OnAppOpenShow.AddListener(HideEveryBannerForAppOpen);
+        admob.OnAppOpenHide.AddListener(RestoreBannersAfterAppOpen);
+    }
+
+    private void HideEveryBannerForAppOpen()
+    {
+        HideBannerAll();
+        HideBigBannnerAll();
+        if (AdmobAdsManager.Instance!.UseMediationBanner)
+        {
+            MediationInitialization.Instance!.HideBanner();
+        }
+    }
+
+    private void RestoreBannersAfterAppOpen()
+    {
+        ShowLastActiveBanners();
+        if (AdmobAdsManager.Instance!.UseMediationBanner && MediationInitialization.Instance!.isShowing)
+        {
+            MediationInitialization.Instance.ShowBanner();
+        }
+    }
+
+    // ---- Gap timer ----
+
+    /// <summary>Restarts the gap: nothing timed is shown until the threshold has passed again.</summary>
+    public void StartTimer()
+    {
+        timer = 0;
+        ShowAd = false;
+        if (tick is not null)
+        {
+            StopCoroutine(tick);
+        }
+        tick = StartCoroutine(AdTimer());
+    }
+
+    public IEnumerator AdTimer()
+    {
+        yield return new WaitForSeconds(1f);
+        timer += 1;
+        Debug.Log("Ads Timer: " + timer);
+        if (timer < AdsTimerThreshold)
+        {
+            tick = StartCoroutine(AdTimer());
+        }
+        else
+        {
+            ShowAd = true;
+            timer = 0;
+            tick = null;
+        }
+    }
+}

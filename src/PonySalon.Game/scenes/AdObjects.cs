@@ -1,0 +1,71 @@
+using PonySalon.Game.Ads;
+using PonySalon.Game.Services;
+using PonySalon.Sdk.Ads;
+
+namespace PonySalon.Game.Scenes;
+
+/// <summary>The ad and analytics objects of the first scene, as shipped; they live for the whole run.</summary>
+public static class AdObjects
+{
+    /// <summary>The manager first: the facade and analytics read it when they start.</summary>
+    public static AdObjectSet CreateAll()
+    {
+        var admob = CreateAdmobAdsManager();
+        var facade = Survivor("AdsManager").AddComponent<AdsManager>();
+        // The mediation wrappers are not part of the first scene yet, so interstitials come from AdMob first.
+        facade.AdmobFirst = true;
+        facade.AdsTimerThreshold = AdsManager.DefaultAdsTimerThreshold;
+        var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();
+        return new AdObjectSet(admob, facade, analytics);
+    }
+
+    private static AdmobAdsManager CreateAdmobAdsManager()
+    {
+        var admob = new GameObject("AdmobAdsManager").AddComponent<AdmobAdsManager>();
+        admob.UseAppOpen = true;
+        admob.UseRewardedVideo = true;
+        admob.UseBigBanner = true;
+        admob.UseAdmobBanner = true;
+        admob.UsePaidEvent = true;
+        // The players are young children: every request asks for non-personalised ads.
+        admob.FamilyAds = true;
+        admob.UseDeviceCheck = true;
+        admob.InterstitialHighId = "interstitial-high";
+        admob.InterstitialMediumId = "interstitial-medium";
+        admob.InterstitialLowId = "interstitial-low";
+        admob.RewardedAdIDHigh = "rewarded-high";
+        admob.RewardedAdIDMedium = "rewarded-medium";
+        admob.RewardedAdIDLow = "rewarded-low";
+        admob.Rewarded_Interstitial_High = "rewarded-interstitial-high";
+        admob.Rewarded_Interstitial_Medium = "rewarded-interstitial-medium";
+        admob.Rewarded_Interstitial_Default = "rewarded-interstitial-default";
+        admob.AppOpenId = "app-open";
+        admob.Banners.Add(Slot(admob, BannerPos.Top, AdPosition.Top, BannerType.AdaptiveBanner, "banner-top"));
+        admob.Banners.Add(Slot(admob, BannerPos.Bottom, AdPosition.Bottom, BannerType.AdaptiveBanner, "banner-bottom"));
+        admob.BigBanners.Add(Slot(admob, BannerPos.Bottom, AdPosition.Center, BannerType.MediumRectangle, "big-banner"));
+        return admob;
+    }
+
+    private static MyBanner Slot(AdmobAdsManager admob, BannerPos side, AdPosition position, BannerType type, string idPrefix)
+    {
+        var banner = new GameObject(idPrefix).AddComponent<AdmobBanner>();
+        banner.Transform.SetParent(admob.Transform, worldPositionStays: false);
+        banner.ShowBannerOnLoad = true;
+        banner.BannerPosition = position;
+        banner.BannerType = type;
+        banner.BannerIdHigh = idPrefix + "-high";
+        banner.BannerIdMedium = idPrefix + "-medium";
+        banner.BannerId = idPrefix + "-low";
+        return new MyBanner { BannerPosition = side, Banner = banner };
+    }
+
+    private static GameObject Survivor(string name)
+    {
+        var go = new GameObject(name);
+        Component.DontDestroyOnLoad(go);
+        return go;
+    }
+}
+
+/// <summary>The objects <see cref="AdObjects.CreateAll"/> made, for the scene (and tests) to adjust.</summary>
+public sealed record AdObjectSet(AdmobAdsManager Admob, AdsManager Facade, FirebaseInitialize Analytics);

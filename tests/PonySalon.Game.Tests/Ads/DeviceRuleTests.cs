@@ -1,0 +1,67 @@
+using PonySalon.Engine;
+using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
+using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
+
+namespace PonySalon.Game.Tests.Ads;
+
+public class DeviceRuleTests
+{
+    private static HeadlessHost HostOn(string system, int memory)
+    {
+        var device = new DeviceProfile("test", RuntimePlatform.Android, memory, system, "test phone");
+        var host = new HeadlessHost(GameScenes.BuildList(), platform: PlatformOptions.Isolated() with { Device = device });
+        host.Runtime.MakeCurrent();
+        return host;
+    }
+
+    [Theory]
+    [InlineData("Android OS 8.1.0 / API-27", 1023, false)]
+    [InlineData("Android OS 8.1.0 / API-27", 1024, true)]
+    [InlineData("Android OS 8.1.0 / API-27", 512, false)]
+    [InlineData("Android OS 8.1.1 / API-27", 512, true)]
+    [InlineData("Android OS 8.1.", 512, true)]
+    [InlineData("Android OS 8.1.0", 512, false)]
+    [InlineData("android os 8.1.0 / API-27", 512, true)]
+    [InlineData("Ubuntu 24.04.1 LTS", 512, true)]
+    public void The_ad_network_is_refused_only_on_small_8_1_0_phones(string system, int memory, bool valid)
+    {
+        HostOn(system, memory);
+
+        Assert.Equal(valid, AdmobBase.IsValidSDK());
+    }
+
+    [Theory]
+    [InlineData(false, 512, true)]
+    [InlineData(true, 1024, false)]
+    [InlineData(true, 1025, true)]
+    public void The_memory_rule_applies_only_with_the_device_check_on(bool check, int memory, bool valid)
+    {
+        HostOn("Android OS 11 / API-30", memory);
+        AdmobAdsManager.deviceCheck = check;
+
+        Assert.Equal(valid, AdmobAdsManager.IsDeviceValid());
+    }
+
+    [Fact]
+    public void On_a_refused_device_no_ad_is_ever_loaded_or_shown()
+    {
+        var host = HostOn("Android OS 8.1.0 / API-27", 768);
+        SdkSimulation.Install(host.Runtime, new SdkSimulationOptions { Analytics = new() { EventLogFileName = null } }, seed: 1);
+        host.LoadFirstScene("00 Splash");
+        host.Advance(8f);
+
+        AdmobAdsManager.Instance!.ShowInterstitial();
+        AdsManager.Instance!.ShowBannerAll();
+        host.Step(2);
+
+        Assert.False(AdNetworkReady());
+        Assert.Empty(SdkSimulation.Current!.Ads.Loads);
+        Assert.False(SdkSimulation.Current.Overlay.IsShowing);
+    }
+
+    private static bool AdNetworkReady() => Sdk.Ads.AdNetwork.IsInitialized;
+}
