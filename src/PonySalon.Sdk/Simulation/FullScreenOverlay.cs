@@ -37,6 +37,10 @@ public sealed class FullScreenOverlay
     private double closableAt;
     private int shownSeconds = -1;
     private readonly Func<double> clock;
+    private readonly bool closeArt;
+
+    private const string CardArt = "ui/panels/dialog";
+    private const string CloseArt = "ui/buttons/pill_pink";
 
     internal FullScreenOverlay(Func<double> clock)
     {
@@ -48,12 +52,17 @@ public sealed class FullScreenOverlay
         var card = OverlayUi.Box(rootTransform, "Sdk Test Ad Card", Card, OverlayUi.Centre, Vector2.Zero, new Vector2(760, 460));
         card.RaycastTarget = false;
         var cardTransform = card.Transform;
-        OverlayUi.Box(cardTransform, "Sdk Test Ad Ribbon", Ribbon, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 120))
-            .RaycastTarget = false;
+        // The game's own dialog art when it is there; a plain card with a ribbon otherwise.
+        if (!Dress(card, CardArt, new Vector2(760, 507)))
+        {
+            OverlayUi.Box(cardTransform, "Sdk Test Ad Ribbon", Ribbon, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 120))
+                .RaycastTarget = false;
+        }
         OverlayUi.Label(cardTransform, "Sdk Test Ad Lettering", "Test ad", 64, Ink, new Vector2(0, 140), new Vector2(700, 90));
         title = OverlayUi.Label(cardTransform, "Sdk Test Ad Format", "", 30, Ink, new Vector2(0, 40), new Vector2(700, 50));
         countdown = OverlayUi.Label(cardTransform, "Sdk Test Ad Countdown", "", 34, Ink, new Vector2(0, -40), new Vector2(700, 50));
         closeImage = OverlayUi.Box(cardTransform, CloseButtonName, CloseWaiting, OverlayUi.Centre, new Vector2(0, -150), new Vector2(260, 80));
+        closeArt = Dress(closeImage, CloseArt, new Vector2(240, 100));
         close = closeImage.GameObject.AddComponent<Button>();
         close.TargetGraphic = closeImage;
         close.OnClick.AddListener(Close);
@@ -103,7 +112,7 @@ public sealed class FullScreenOverlay
         }
         var ready = CanClose;
         close.Interactable = ready;
-        closeImage.Color = ready ? CloseReady : CloseWaiting;
+        closeImage.Color = closeArt ? (ready ? Color.White : new Color(1f, 1f, 1f, 0.45f)) : ready ? CloseReady : CloseWaiting;
         closeLabel.Alpha = ready ? 1f : 0.5f;
     }
 
@@ -116,6 +125,19 @@ public sealed class FullScreenOverlay
     }
 
     internal void Remove() => GameObject.Destroy(root);
+
+    /// <summary>Gives a box the sprite at <paramref name="path"/> at <paramref name="size"/>; false when there is no such art.</summary>
+    private static bool Dress(Image box, string path, Vector2 size)
+    {
+        if (Resources.Load<Sprite>(path) is not { } sprite)
+        {
+            return false;
+        }
+        box.Sprite = sprite;
+        box.Color = Color.White;
+        box.RectTransform.SizeDelta = size;
+        return true;
+    }
 
     private void Close()
     {

@@ -1,6 +1,8 @@
 using System.Collections;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Tour;
 
@@ -39,10 +41,21 @@ internal sealed class ScreenshotTour : Component
         var endOfFrame = new WaitForEndOfFrame();
         var director = EngineRuntime.Current.Scenes;
         director.SceneLoaded += OnSceneLoaded;
-        NextScene();
+        if (Scenes.Count > 0 && director.ActiveSceneName == Scenes[0])
+        {
+            // The launch has just built the first scene: building it again would make its start-up objects twice.
+            index = 0;
+            arrived = true;
+            loadedAt = Time.UnscaledTime;
+        }
+        else
+        {
+            NextScene();
+        }
         while (index < Scenes.Count)
         {
             yield return endOfFrame;
+            CloseTestAd();
             if (!arrived)
             {
                 continue;
@@ -56,6 +69,16 @@ internal sealed class ScreenshotTour : Component
         }
         director.SceneLoaded -= OnSceneLoaded;
         Application.Quit();
+    }
+
+    /// <summary>A test ad waits for its close button; the tour taps it as soon as it works, so the scenes are seen.</summary>
+    private static void CloseTestAd()
+    {
+        if (SdkSimulation.Current?.Overlay is { CanClose: true }
+            && GameObject.Find(FullScreenOverlay.CloseButtonName)?.GetComponent<Button>() is { } close)
+        {
+            close.OnClick.Invoke();
+        }
     }
 
     private void NextScene()
