@@ -4,7 +4,7 @@ namespace PonySalon.Sdk.Ads;
 /// One banner view at a fixed place on screen. It shows its ad from the first load until <see cref="Hide"/>;
 /// the network refreshes a loaded view now and then, which raises <see cref="OnBannerAdLoaded"/> again.
 /// </summary>
-public sealed class BannerView
+public sealed class BannerView : AdEventSource
 {
     /// <summary>Creates the view; nothing is requested until <see cref="LoadAd"/>.</summary>
     public BannerView(string adUnitId, AdSize size, AdPosition position)
@@ -31,29 +31,11 @@ public sealed class BannerView
     /// <summary>True unless hidden; a visible view draws only once it holds an ad.</summary>
     public bool IsVisible { get; private set; } = true;
 
-    /// <summary>True once <see cref="Destroy"/> ran.</summary>
-    public bool IsDestroyed { get; private set; }
-
     /// <summary>An ad loaded into the view (also after each refresh).</summary>
     public event Action? OnBannerAdLoaded;
 
     /// <summary>A load left the view without an ad.</summary>
     public event Action<LoadAdError>? OnBannerAdLoadFailed;
-
-    /// <summary>The player opened the banner's content full screen.</summary>
-    public event Action? OnAdFullScreenContentOpened;
-
-    /// <summary>The banner's full-screen content closed.</summary>
-    public event Action? OnAdFullScreenContentClosed;
-
-    /// <summary>The banner earned money.</summary>
-    public event Action<AdValue>? OnAdPaid;
-
-    /// <summary>The network counted an impression.</summary>
-    public event Action? OnAdImpressionRecorded;
-
-    /// <summary>The player tapped the banner.</summary>
-    public event Action? OnAdClicked;
 
     /// <summary>Requests an ad into the view; the result arrives as a loaded or load-failed event.</summary>
     public void LoadAd(AdRequest request)
@@ -110,29 +92,11 @@ public sealed class BannerView
         }
     }
 
-    internal void RaisePaid(AdValue value)
+    /// <summary>A tapped banner opens its content full size and comes back.</summary>
+    internal override void RaiseClicked()
     {
-        if (!IsDestroyed)
-        {
-            OnAdPaid?.Invoke(value);
-        }
-    }
-
-    internal void RaiseImpression()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdImpressionRecorded?.Invoke();
-        }
-    }
-
-    internal void RaiseClicked()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdClicked?.Invoke();
-            OnAdFullScreenContentOpened?.Invoke();
-            OnAdFullScreenContentClosed?.Invoke();
-        }
+        base.RaiseClicked();
+        RaiseOpened();
+        RaiseClosed();
     }
 }

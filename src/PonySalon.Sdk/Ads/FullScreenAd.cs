@@ -4,7 +4,7 @@ namespace PonySalon.Sdk.Ads;
 /// What every full-screen format shares: it is loaded once, shown at most once, and reports its life on screen
 /// through the events below. All events arrive on the main game loop.
 /// </summary>
-public abstract class FullScreenAd
+public abstract class FullScreenAd : AdEventSource
 {
     private bool shown;
 
@@ -21,28 +21,10 @@ public abstract class FullScreenAd
     /// <summary>Which format this is.</summary>
     public AdFormat Format { get; }
 
-    /// <summary>True once <see cref="Destroy"/> ran.</summary>
-    public bool IsDestroyed { get; private set; }
-
     internal ResponseInfo ResponseInfo { get; set; }
-
-    /// <summary>The ad went on screen.</summary>
-    public event Action? OnAdFullScreenContentOpened;
-
-    /// <summary>The ad left the screen (closed by the player).</summary>
-    public event Action? OnAdFullScreenContentClosed;
 
     /// <summary>The ad could not be presented.</summary>
     public event Action<AdError>? OnAdFullScreenContentFailed;
-
-    /// <summary>The ad earned money.</summary>
-    public event Action<AdValue>? OnAdPaid;
-
-    /// <summary>The network counted an impression.</summary>
-    public event Action? OnAdImpressionRecorded;
-
-    /// <summary>The player tapped the ad's content.</summary>
-    public event Action? OnAdClicked;
 
     /// <summary>True while the ad is loaded, not yet shown and not destroyed.</summary>
     public bool CanShowAd() => !shown && !IsDestroyed;
@@ -77,51 +59,11 @@ public abstract class FullScreenAd
         SdkSimulation.AdBackend.Present(this, onReward);
     }
 
-    internal void RaiseOpened()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdFullScreenContentOpened?.Invoke();
-        }
-    }
-
-    internal void RaiseClosed()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdFullScreenContentClosed?.Invoke();
-        }
-    }
-
     internal void RaiseFailed(AdError error)
     {
         if (!IsDestroyed)
         {
             OnAdFullScreenContentFailed?.Invoke(error);
-        }
-    }
-
-    internal void RaisePaid(AdValue value)
-    {
-        if (!IsDestroyed)
-        {
-            OnAdPaid?.Invoke(value);
-        }
-    }
-
-    internal void RaiseImpression()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdImpressionRecorded?.Invoke();
-        }
-    }
-
-    internal void RaiseClicked()
-    {
-        if (!IsDestroyed)
-        {
-            OnAdClicked?.Invoke();
         }
     }
 
