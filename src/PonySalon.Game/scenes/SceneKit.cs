@@ -49,8 +49,9 @@ internal static class SceneKit
         UiBuilder.Label(parent, "Title", value, new Vector2(0f, y), new Vector2(900f, 110f), 76f, Ink);
 
     /// <summary>The round house button in the top-left corner, the same in every scene.</summary>
+    /// <summary>The home button, top left, just below where a top banner strip sits.</summary>
     public static Button Home(Transform canvas, Component target, string method) =>
-        Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -30f), new Vector2(110f, 110f), target, method, anchor: UiAnchor.TopLeft);
+        Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), target, method, anchor: UiAnchor.TopLeft);
 
     /// <summary>A home button that goes to one scene (the activity scenes' way back to the map).</summary>
     public static Button HomeTo(Transform canvas, string sceneName)
