@@ -33,14 +33,7 @@ public sealed class ColliderMouseTests : EngineTest
     [Fact]
     public void Drag_repeats_while_the_finger_is_held_still()
     {
-        MouseRecorder comb = null!;
-        Build(() =>
-        {
-            var go = new GameObject("Comb");
-            go.AddComponent<BoxCollider2D>();
-            comb = go.AddComponent<MouseRecorder>();
-        });
-        Host.Step();
+        var comb = CombAtOrigin();
         Host.Input.QueuePointerDown(RenderView.Default.WorldToScreen(Vector2.Zero));
         Host.Step(4);
 
@@ -50,14 +43,7 @@ public sealed class ColliderMouseTests : EngineTest
     [Fact]
     public void A_press_on_empty_space_calls_nobody()
     {
-        MouseRecorder comb = null!;
-        Build(() =>
-        {
-            var go = new GameObject("Comb");
-            go.AddComponent<BoxCollider2D>();
-            comb = go.AddComponent<MouseRecorder>();
-        });
-        Host.Step();
+        var comb = CombAtOrigin();
         var empty = RenderView.Default.WorldToScreen(new Vector2(4f, 4f));
         Host.DragScreen([empty, RenderView.Default.WorldToScreen(Vector2.Zero)]);
 
@@ -70,5 +56,19 @@ public sealed class ColliderMouseTests : EngineTest
         protected internal override void OnMouseDown() => Seen.Add("Down");
         protected internal override void OnMouseDrag() => Seen.Add("Drag");
         protected internal override void OnMouseUp() => Seen.Add("Up");
+    }
+
+    /// <summary>A 1 x 1 collider at the world origin that records its mouse callbacks.</summary>
+    private MouseRecorder CombAtOrigin()
+    {
+        MouseRecorder comb = null!;
+        Build(() =>
+        {
+            var go = new GameObject("Comb");
+            go.AddComponent<BoxCollider2D>();
+            comb = go.AddComponent<MouseRecorder>();
+        });
+        Host.Step();
+        return comb;
     }
 }
