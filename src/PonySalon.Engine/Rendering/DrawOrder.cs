@@ -56,16 +56,14 @@ internal sealed class DrawOrder
         {
             if (span[i - 1].CompareTo(span[i]) > 0)
             {
-                span.Sort(new ByDrawKey());
+                span.Sort(ByDrawKey);
                 return;
             }
         }
     }
 
-    private readonly struct ByDrawKey : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => x.CompareTo(y);
-    }
+    // A cached delegate: a comparer struct would be boxed and wrapped on every sort.
+    private static readonly Comparison<DrawItem> ByDrawKey = static (x, y) => x.CompareTo(y);
 }
 
 internal readonly record struct DrawItem(Renderer? Renderer, Canvas? Canvas, bool Overlay, int Layer, int Order, long Id, int Index)
