@@ -26,7 +26,7 @@ public sealed class InterstitialWaterfallTests : AdTest
 
     private AdObjectSetShortcut LaunchInterstitialsOnly(SdkSimulationOptions sdk, bool use3Ids = true, bool familyAds = true)
     {
-        LaunchAds(sdk, ads =>
+        LaunchEveryPlacement(sdk, ads =>
         {
             ads.Admob.UseAppOpen = false;
             ads.Admob.UseAdmobBanner = false;
@@ -104,7 +104,7 @@ public sealed class InterstitialWaterfallTests : AdTest
     [InlineData(false)]
     public void Family_mode_makes_every_request_non_personalised_child_directed_and_rated_G(bool familyAds)
     {
-        LaunchAds(Units("high", "medium"), ads =>
+        LaunchEveryPlacement(Units("high", "medium"), ads =>
         {
             ads.Admob.UseAppOpen = true;
             ads.Admob.UseAdmobBanner = true;

@@ -28,7 +28,7 @@ public sealed class RevenueTests : AdTest
 
     private void LaunchInitialised(bool usePaidEvent = true)
     {
-        LaunchAds(adjust: ads => ads.Admob.UsePaidEvent = usePaidEvent);
+        LaunchEveryPlacement(adjust: ads => ads.Admob.UsePaidEvent = usePaidEvent);
         Host.Advance(1f);
     }
 
@@ -114,7 +114,7 @@ public sealed class RevenueTests : AdTest
     [Fact]
     public void A_mediation_impression_is_reported_even_before_analytics_has_started()
     {
-        LaunchAds();
+        LaunchEveryPlacement();
         var mediation = new Engine.GameObject("Mediation").AddComponent<MediationInterstitial>();
 
         mediation.ImpressionSuccessEvent(new ImpressionData("UnityAds", "Bidding", "interstitial", 0.02));
