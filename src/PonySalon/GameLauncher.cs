@@ -26,7 +26,12 @@ public static class GameLauncher
         {
             try
             {
-                replay = new ReplayDriver(InputScript.Parse(File.ReadAllText(options.ReplayFile)), Locator.ScreenPointOf);
+                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf);
+            }
+            catch (System.Text.DecoderFallbackException)
+            {
+                Debug.LogError($"Replay {options.ReplayFile}: not valid UTF-8 text.");
+                return 2;
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
