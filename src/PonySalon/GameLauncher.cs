@@ -113,7 +113,10 @@ public static class GameLauncher
     private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
+        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats)
+        {
+            ScriptedPointer = replay is not null,
+        };
         LaunchLog.Attach(desktop.Host.Runtime.Platform);
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
