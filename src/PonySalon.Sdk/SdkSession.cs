@@ -29,6 +29,7 @@ public sealed class SdkSession : IDisposable
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
         Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners);
         Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners);
+        RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, scheduler);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
         driver = new GameObject("Sdk Simulation");
         Component.DontDestroyOnLoad(driver);
@@ -51,6 +52,9 @@ public sealed class SdkSession : IDisposable
     /// <summary>The simulated mediation network.</summary>
     public MediationSimulation Mediation { get; }
 
+    /// <summary>The simulated remote configuration service.</summary>
+    public RemoteConfigSimulation RemoteConfig { get; }
+
     /// <summary>The test-ad overlay both networks show full-screen ads in.</summary>
     public FullScreenOverlay Overlay { get; }
 
@@ -67,6 +71,7 @@ public sealed class SdkSession : IDisposable
     internal void Tick()
     {
         scheduler.RunDue();
+        RemoteConfig.Tick();
         Overlay.Tick();
         Ads.SyncBanners();
         Mediation.SyncBanner();

@@ -41,6 +41,7 @@ public static class GameLauncher
         }
         var platform = PlatformFor(config, options, headless);
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
+        Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
         Debug.RemoveSink(console);
         var stats = new FrameStats();
         if (headless)
