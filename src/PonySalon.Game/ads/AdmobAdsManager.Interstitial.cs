@@ -18,6 +18,9 @@ public partial class AdmobAdsManager
     private InterstitialAd? interstitialMedium;
     private InterstitialAd? interstitialLow;
 
+    /// <summary>The analytics of the interstitial being presented, sent once it has opened.</summary>
+    private Action? interstitialShowReport;
+
     /// <summary>The ad held by a tier (loaded, or spent until the tier is requested again).</summary>
     internal InterstitialAd? InterstitialIn(AdTier tier) => tier switch
     {
@@ -54,13 +57,16 @@ public partial class AdmobAdsManager
             RequestInterstitialHigh();
             return;
         }
-        ad.Show();
-        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
-        var analytics = FirebaseInitialize.instance!;
-        analytics.CustomAdEvent("Admob_FailOver", AdPlacement);
-        analytics.LogEvent("interstitial");
-        analytics.CustomAdEvent("interstitial", AdPlacement);
-        GameplayAnalytics.NewDesignEvent("Interstitial");
+        var placement = AdPlacement;
+        Present(ad, () =>
+        {
+            AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+            var analytics = FirebaseInitialize.instance!;
+            analytics.CustomAdEvent("Admob_FailOver", placement);
+            analytics.LogEvent("interstitial");
+            analytics.CustomAdEvent("interstitial", placement);
+            GameplayAnalytics.NewDesignEvent("Interstitial");
+        });
     }
 
     /// <summary>Like <see cref="ShowInterstitial"/>, with the mediation interstitial tried between High and Medium.</summary>
@@ -93,15 +99,22 @@ public partial class AdmobAdsManager
             RequestInterstitialHigh();
             return;
         }
-        ad.Show();
-        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
-        FirebaseInitialize.instance!.LogEvent("interstitial");
-        FirebaseInitialize.instance.CustomAdEvent("interstitial", AdPlacement);
+        var placement = AdPlacement;
+        Present(ad, () =>
+        {
+            AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+            FirebaseInitialize.instance!.LogEvent("interstitial");
+            FirebaseInitialize.instance.CustomAdEvent("interstitial", placement);
+        });
     }
 
     public void InterstitialHandleOnAdOpened()
     {
         Debug.Log("HandleAdOpened event received");
+        // Counted as shown only now that it is on screen.
+        var report = interstitialShowReport;
+        interstitialShowReport = null;
+        report?.Invoke();
         OnAdShow.Invoke();
         blockAppOpen = true;
     }
@@ -129,8 +142,20 @@ public partial class AdmobAdsManager
 
     public void InterstitialLowHandleOnAdFailedToLoad(AdError error) => LogPresentFailure(error);
 
-    private static void LogPresentFailure(AdError error) =>
+    private void LogPresentFailure(AdError error)
+    {
+        // A show that never opened is not reported as one.
+        interstitialShowReport = null;
         Debug.Log("HandleFailedToReceiveAd event received with message: " + error.GetMessage());
+    }
+
+    /// <summary>Shows <paramref name="ad"/>; <paramref name="showReport"/> goes out when it opens, not before.</summary>
+    private void Present(InterstitialAd ad, Action showReport)
+    {
+        interstitialShowReport = showReport;
+        ad.Placement = AdPlacement;
+        ad.Show();
+    }
 
     private InterstitialAd? BestInterstitial()
     {
@@ -169,7 +194,7 @@ public partial class AdmobAdsManager
             AdTier.Medium => InterstitialMediumId,
             _ => InterstitialLowId,
         };
-        InterstitialAd.Load(adUnit, BuildRequest(), (ad, error) => OnInterstitialLoaded(tier, ad, error));
+        InterstitialAd.Load(adUnit, BuildRequest(tier), (ad, error) => OnInterstitialLoaded(tier, ad, error));
     }
 
     private void OnInterstitialLoaded(AdTier tier, InterstitialAd? ad, LoadAdError? error)

@@ -22,7 +22,7 @@ public sealed class BannerSlotTests : AdTest
 
     private void LaunchBanners(SdkSimulationOptions sdk, Action<AdObjectSetAdjust>? adjust = null)
     {
-        LaunchAds(sdk, ads =>
+        LaunchEveryPlacement(sdk, ads =>
         {
             ads.Admob.UseAppOpen = false;
             adjust?.Invoke(new AdObjectSetAdjust(ads.Admob, ads.Admob.Banners[0].Banner!, ads.Admob.BigBanners[0].Banner!));
