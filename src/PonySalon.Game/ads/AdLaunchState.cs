@@ -17,5 +17,6 @@ public static class AdLaunchState
         MediationRewardedVideo.ResetToLaunch();
         FirebaseInitialize.ResetToLaunch();
         RemoteSettingLoader.ResetToLaunch();
+        AdTimer.ResetToLaunch();
     }
 }

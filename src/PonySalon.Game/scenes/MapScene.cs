@@ -32,6 +32,7 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        AdPlacements.AfterHomeExit(canvas);
     }
 
     private static string ArtOf(Board board) => "map/boards/" + BoardArt[board.Number];

@@ -18,5 +18,8 @@ internal static class SelectionScene
         var map = SceneKit.Button(canvas, "Map", "ui/buttons/play", new Vector2(-60f, 0f), new Vector2(190f, 190f),
             link, nameof(GoToScene.LoadScene), anchor: UiAnchor.Right);
         SceneKit.Bob(map.GameObject, 0.06f, 0.8f, autoPlay: true);
+        // The menu's second Play flags an interstitial for here.
+        AdPlacements.AtSceneStart(canvas);
+        AdPlacements.AfterHomeExit(canvas);
     }
 }

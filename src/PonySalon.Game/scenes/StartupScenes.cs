@@ -21,6 +21,7 @@ internal static class StartupScenes
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         var panel = UiBuilder.Image(canvas, "Privacy Panel", "ui/panels/dialog", new Vector2(0f, 0f), new Vector2(720f, 480f)).Transform;
+        AdPlacements.NoBannersOver(panel.GameObject);
         UiBuilder.Label(panel, "Heading", "Hello, grown-ups!", new Vector2(0f, 150f), new Vector2(600f, 70f), 48f, SceneKit.Ink);
         UiBuilder.Label(panel, "Notice",
             "This game keeps your pony's progress on this device.\nAsk a grown-up before tapping the links in the menu.",
