@@ -18,7 +18,8 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         Debug.ClearSinks();
-        var console = new ConsoleLogSink();
+        // With a state dump, standard output carries only the dump: log lines go to standard error.
+        var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
@@ -79,7 +80,7 @@ public static class GameLauncher
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
         var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
-        LaunchLog.Attach(host.Runtime.Platform);
+        AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
         var frames = 0;
@@ -108,13 +109,19 @@ public static class GameLauncher
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
         using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
-        LaunchLog.Attach(desktop.Host.Runtime.Platform);
+        AttachLog(desktop.Host.Runtime.Platform, options);
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
         desktop.FrameFinished += stats.Add;
         session.Start();
         desktop.Run(options.Frames);
         Finish(session, options);
+    }
+
+    private static void AttachLog(PlatformServices platform, LaunchOptions options)
+    {
+        LaunchLog.Attach(platform, console: false);
+        Debug.AddSink(new ConsoleLogSink(everythingToStandardError: options.DumpState));
     }
 
     private static void Finish(LaunchSession session, LaunchOptions options)
