@@ -100,19 +100,33 @@ public partial class AdsManager : AdmobBase
 
     public IEnumerator AdTimer()
     {
-        yield return new WaitForSeconds(1f);
-        timer += 1;
-        Debug.Log("Ads Timer: " + timer);
-        // The floor holds even for a threshold written after start.
-        if (timer < Math.Max(AdsTimerThreshold, MinimumGapSeconds))
+        // One routine and one wait for the whole gap, and the log lines made once: the tick
+        // allocates nothing from the second gap on.
+        while (true)
         {
-            tick = StartCoroutine(AdTimer());
+            yield return OneSecond;
+            timer += 1;
+            Debug.Log(TimerLine(timer));
+            // The floor holds even for a threshold written after start.
+            if (timer >= Math.Max(AdsTimerThreshold, MinimumGapSeconds))
+            {
+                ShowAd = true;
+                timer = 0;
+                tick = null;
+                yield break;
+            }
         }
-        else
+    }
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly List<string> TimerLines = [];
+
+    private static string TimerLine(int seconds)
+    {
+        while (TimerLines.Count <= seconds)
         {
-            ShowAd = true;
-            timer = 0;
-            tick = null;
+            TimerLines.Add("Ads Timer: " + TimerLines.Count);
         }
+        return TimerLines[seconds];
     }
 }

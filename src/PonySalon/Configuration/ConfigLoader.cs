@@ -53,6 +53,7 @@ public static class ConfigLoader
                 "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
                 "moreGamesLink" => section.Text(property) is { } more ? config with { MoreGamesLink = more } : config,
+                "privacyPolicyLink" => section.Text(property) is { } policy ? config with { PrivacyPolicyLink = policy } : config,
                 "ads" => config with
                 {
                     Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) },

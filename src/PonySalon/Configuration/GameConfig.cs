@@ -19,6 +19,9 @@ public sealed record GameConfig
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
 
+    /// <summary>The privacy policy page.</summary>
+    public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
+
     /// <summary>The shortest gap between two interstitials, whatever the scene or remote settings ask ("ads.minimumGapSeconds").</summary>
     public int MinimumGapSeconds { get; init; } = Game.Ads.AdGapFloor.DefaultSeconds;
 
