@@ -32,6 +32,7 @@ public sealed class SdkSession : IDisposable
         Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
         RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, scheduler);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
+        Review = new ReviewSimulation(options.Review, scheduler);
         driver = new GameObject("Sdk Simulation");
         Component.DontDestroyOnLoad(driver);
         driver.AddComponent<SdkDriver>().Session = this;
@@ -55,6 +56,9 @@ public sealed class SdkSession : IDisposable
 
     /// <summary>The simulated remote configuration service.</summary>
     public RemoteConfigSimulation RemoteConfig { get; }
+
+    /// <summary>The simulated in-app review service.</summary>
+    public ReviewSimulation Review { get; }
 
     /// <summary>The test-ad overlay both networks show full-screen ads in.</summary>
     public FullScreenOverlay Overlay { get; }

@@ -18,5 +18,6 @@ public static class AdLaunchState
         FirebaseInitialize.ResetToLaunch();
         RemoteSettingLoader.ResetToLaunch();
         AdTimer.ResetToLaunch();
+        InAppReview.ResetToLaunch();
     }
 }

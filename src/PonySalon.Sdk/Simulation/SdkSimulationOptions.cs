@@ -10,4 +10,6 @@ public sealed record SdkSimulationOptions
     public AnalyticsSimulationOptions Analytics { get; init; } = new();
 
     public RemoteConfigSimulationOptions RemoteConfig { get; init; } = new();
+
+    public ReviewSimulationOptions Review { get; init; } = new();
 }
