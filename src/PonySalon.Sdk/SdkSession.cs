@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
 using PonySalon.Sdk.Analytics;
 using PonySalon.Sdk.Mediation;
 using PonySalon.Sdk.Simulation;
@@ -27,8 +28,8 @@ public sealed class SdkSession : IDisposable
         var file = fileName is null ? null : new SdkEventFile(Path.Combine(runtime.Platform.PersistentDataPath, fileName));
         Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file);
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
-        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners);
-        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners);
+        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
+        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
         driver = new GameObject("Sdk Simulation");
         Component.DontDestroyOnLoad(driver);
@@ -87,6 +88,9 @@ public sealed class SdkSession : IDisposable
     }
 
     private BannerCanvas Banners() => banners ??= new BannerCanvas();
+
+    // Asked at each load, so a run can go offline and back.
+    private bool IsOffline() => Runtime.Platform.Network.Reachability == NetworkReachability.NotReachable;
 
     /// <summary>
     /// Stops driving callbacks and, while its engine still runs, removes the overlays (a second install on the same

@@ -96,18 +96,32 @@ public partial class AdsManager : AdmobBase
 
     public IEnumerator AdTimer()
     {
-        yield return new WaitForSeconds(1f);
-        timer += 1;
-        Debug.Log("Ads Timer: " + timer);
-        if (timer < AdsTimerThreshold)
+        // One routine and one wait for the whole gap, and the log lines made once: the tick
+        // allocates nothing from the second gap on.
+        while (true)
         {
-            tick = StartCoroutine(AdTimer());
+            yield return OneSecond;
+            timer += 1;
+            Debug.Log(TimerLine(timer));
+            if (timer >= AdsTimerThreshold)
+            {
+                ShowAd = true;
+                timer = 0;
+                tick = null;
+                yield break;
+            }
         }
-        else
+    }
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly List<string> TimerLines = [];
+
+    private static string TimerLine(int seconds)
+    {
+        while (TimerLines.Count <= seconds)
         {
-            ShowAd = true;
-            timer = 0;
-            tick = null;
+            TimerLines.Add("Ads Timer: " + TimerLines.Count);
         }
+        return TimerLines[seconds];
     }
 }

@@ -36,5 +36,8 @@ public static class GameState
         UiClicks.temp = null;
         ColorAppear.colorChange = false;
         BodyPartSelected.coinRefresh = false;
+        SOUNDBTN.val = 2;
+        MainMenuButtons.instance = null;
+        CrossBehaviour.TimerAd = null;
     }
 }

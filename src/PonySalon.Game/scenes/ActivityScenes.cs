@@ -11,7 +11,6 @@ internal static class ActivityScenes
     private static readonly Dictionary<string, Action<Board>> Builders = new()
     {
         [SceneNames.MakeUp] = MakeUpScene.Build,
-        
     };
 
     public static IEnumerable<SceneDefinition> All() =>
@@ -24,5 +23,6 @@ internal static class ActivityScenes
         var rig = CharacterRig.Build(canvas, new Vector2(0f, -30f), 0.8f);
         WardrobeKit.Look(canvas, rig);
         SceneKit.HomeTo(canvas, SceneNames.Map);
+        SoundKit.SceneSound(canvas, board.Scene);
     }
 }

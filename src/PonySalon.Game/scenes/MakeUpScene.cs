@@ -25,6 +25,7 @@ internal static class MakeUpScene
         var coins = WardrobeKit.CoinLabel(canvas);
         WardrobeKit.Look(canvas, rig, coins);
         var eyes = EyeStage.Build(rig, canvas);
+        SoundKit.SceneSound(canvas, board.Scene);
 
         var holder = UiBuilder.Image(canvas, "Home Holder", null, Vector2.Zero, SceneKit.FullScreen);
         holder.Color = new Color(1f, 1f, 1f, 0f);

@@ -18,11 +18,12 @@ internal static class SelectionScene
         var home = SceneKit.Home(canvas, buttons, nameof(Play.home)).GameObject;
         var rig = CharacterRig.Build(canvas, new Vector2(-190f, -30f), 0.74f);
         WardrobeKit.Look(canvas, rig);
+        SoundKit.SceneSound(canvas, SceneNames.Selection);
 
         // The selection's home reference is its own visible home button, so a colour never completes the makeup here.
         var shared = WardrobeKit.Dialogs(home);
         var family = WardrobeCatalog.Colour;
-        var grid = UiBuilder.Group(canvas, family.Bar, new Vector2(-60f, -10f), new Vector2(380f, 560f), UiAnchor.Right);
+        var grid = UiBuilder.Group(canvas, family.Bar, new Vector2(-70f, -40f), new Vector2(330f, 480f), UiAnchor.Right);
         var parts = ColourParts.Select(slot => (GameObject?)rig.Slot(slot)!.GameObject).ToList();
         for (var i = 0; i < family.Items.Count; i++)
         {
@@ -32,11 +33,11 @@ internal static class SelectionScene
 
     private static void ColourButton(Transform grid, WardrobeFamily family, WardrobeItem item, int index, List<GameObject?> parts, WardrobeKit.Shared shared)
     {
-        var position = new Vector2((index % 2 - 0.5f) * 185f, (1 - index / 2) * 185f);
-        var button = UiBuilder.Button(grid, UiClicks.ColourButtonPrefix + item.Name, $"character/colours/{item.Name}", position, new Vector2(170f, 170f));
+        var position = new Vector2((index % 2 - 0.5f) * 165f, (1 - index / 2) * 160f);
+        var button = UiBuilder.Button(grid, UiClicks.ColourButtonPrefix + item.Name, $"character/colours/{item.Name}", position, new Vector2(150f, 150f));
         SceneKit.AddClick(button.GameObject);
-        UiBuilder.Image(button.Transform, "Coin Badge", "ui/badges/coin_badge", new Vector2(0f, -66f), new Vector2(110f, 49f)).RaycastTarget = false;
-        UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(58f, -58f), new Vector2(64f, 64f)).RaycastTarget = false;
+        UiBuilder.Image(button.Transform, "Coin Badge", "ui/badges/coin_badge", new Vector2(0f, -58f), new Vector2(100f, 45f)).RaycastTarget = false;
+        UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(50f, -50f), new Vector2(58f, 58f)).RaycastTarget = false;
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.chara = true;
         clicks.path = family.Path;

@@ -1,4 +1,6 @@
+using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
+using PonySalon.Sdk.Ads;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;
 
@@ -30,6 +32,21 @@ public abstract class AdTest : GameTest
         });
         return Ads;
     }
+
+    /// <summary>
+    /// Like <see cref="LaunchAds"/>, with the placements the shipped set-up leaves off switched on: the app-open ad,
+    /// a top banner (first in the list, before the shipped bottom one) and a big banner.
+    /// </summary>
+    protected AdObjectSet LaunchEveryPlacement(SdkSimulationOptions? sdk = null, Action<AdObjectSet>? adjust = null) =>
+        LaunchAds(sdk, ads =>
+        {
+            var admob = ads.Admob;
+            admob.UseAppOpen = true;
+            admob.UseBigBanner = true;
+            admob.Banners.Insert(0, AdObjects.Slot(admob, BannerPos.Top, AdPosition.Top, BannerType.AdaptiveBanner, "banner-top"));
+            admob.BigBanners.Add(AdObjects.Slot(admob, BannerPos.Bottom, AdPosition.Center, BannerType.MediumRectangle, "big-banner"));
+            adjust?.Invoke(ads);
+        });
 
     protected static IReadOnlyList<string> EventNames(string sdk) => SdkSimulation.Events.EventNames(sdk);
 
