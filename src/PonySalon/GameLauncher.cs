@@ -18,7 +18,8 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         Debug.ClearSinks();
-        var console = new ConsoleLogSink();
+        // With a state dump, standard output carries only the dump: log lines go to standard error.
+        var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
@@ -46,6 +47,7 @@ public static class GameLauncher
         }
         var platform = PlatformFor(config, options, headless);
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
+        Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
         Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
         var stats = options.FrameStats ? new FrameStats() : null;
@@ -85,7 +87,7 @@ public static class GameLauncher
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
         var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
-        LaunchLog.Attach(host.Runtime.Platform);
+        AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
         var frames = 0;
@@ -117,7 +119,7 @@ public static class GameLauncher
         {
             ScriptedPointer = replay is not null,
         };
-        LaunchLog.Attach(desktop.Host.Runtime.Platform);
+        AttachLog(desktop.Host.Runtime.Platform, options);
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
         if (stats is not null)
@@ -127,6 +129,12 @@ public static class GameLauncher
         session.Start();
         desktop.Run(options.Frames);
         Finish(session, options);
+    }
+
+    private static void AttachLog(PlatformServices platform, LaunchOptions options)
+    {
+        LaunchLog.Attach(platform, console: false);
+        Debug.AddSink(new ConsoleLogSink(everythingToStandardError: options.DumpState));
     }
 
     private static void Finish(LaunchSession session, LaunchOptions options)

@@ -24,6 +24,10 @@ internal sealed class LaunchSession
         this.options = options;
         this.sdk = sdk;
         this.replay = replay;
+        if (replay is not null)
+        {
+            replay.FocusChanged += focused => AppFocus.Apply(host, focused);
+        }
     }
 
     public bool ReplayFinished => replay?.Finished ?? true;

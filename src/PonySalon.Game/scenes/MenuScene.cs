@@ -22,7 +22,8 @@ internal static class MenuScene
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
         var gate = MenuPanels.Gate(dialogs);
         buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
-        // The gate opens over the exit panel (its Yes is gated).
+        ReviewPanels.Build(dialogs, gate, buttons);
+        // The gate opens over the panels whose buttons it guards.
         gate.Transform.SetAsLastSibling();
 
         var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, 10f), new Vector2(240f, 240f),
@@ -32,6 +33,8 @@ internal static class MenuScene
         GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
         GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);
         SoundKit.SceneSound(canvas, SceneNames.Menu);
+        AdPlacements.AfterHomeExit(canvas);
+        AdPlacements.ButtonTimer(canvas);
     }
 
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)
