@@ -13,7 +13,7 @@ public sealed class AdAuditRunTests : IDisposable
     private const string Script = """
         3 tap Accept
         4 tap Play
-        6 tap Map
+        6 tap Colour pink
         32 tap Board 0
         38 focus lost
         39 focus back
@@ -35,8 +35,9 @@ public sealed class AdAuditRunTests : IDisposable
         File.WriteAllText(script, Script);
         var data = Path.Combine(folder, network);
         var output = new StringWriter();
+        var log = new StringWriter();
         Console.SetOut(output);
-        Console.SetError(TextWriter.Null);
+        Console.SetError(log);
         try
         {
             Assert.Equal(0, GameLauncher.Run(new LaunchOptions
@@ -53,6 +54,8 @@ public sealed class AdAuditRunTests : IDisposable
             Console.SetOut(stdout);
             Console.SetError(stderr);
         }
+        // Every line of the script found its object.
+        Assert.DoesNotContain("Replay line", log.ToString(), StringComparison.Ordinal);
         var events = File.ReadAllLines(Path.Combine(data, "events.jsonl")).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
         return (output.ToString().Trim(), events);
     }
