@@ -40,7 +40,7 @@ public static class GameLauncher
             Debug.LogError("No display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
-        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
+        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
         Debug.RemoveSink(console);
         var stats = new FrameStats();
         if (headless)

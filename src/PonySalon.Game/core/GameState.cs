@@ -31,5 +31,8 @@ public static class GameState
         EscapeScript.isRatus = false;
         LoadingForEveryScene.showad = false;
         SpaCounters.ResetAll();
+        SOUNDBTN.val = 2;
+        MainMenuButtons.instance = null;
+        CrossBehaviour.TimerAd = null;
     }
 }

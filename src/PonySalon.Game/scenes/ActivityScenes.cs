@@ -17,12 +17,13 @@ internal static class ActivityScenes
     ];
 
     public static IEnumerable<SceneDefinition> All() =>
-        Frames.Select(f => new SceneDefinition(f.Scene, () => Build(f.Background)));
+        Frames.Select(f => new SceneDefinition(f.Scene, () => Build(f.Scene, f.Background)));
 
-    private static void Build(string background)
+    private static void Build(string scene, string background)
     {
         var canvas = SceneKit.Stage(background).Transform;
         CharacterRig.Build(canvas, new Vector2(0f, -30f), 0.8f);
         SceneKit.HomeTo(canvas, SceneNames.Map);
+        SoundKit.SceneSound(canvas, scene);
     }
 }

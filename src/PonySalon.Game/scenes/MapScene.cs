@@ -28,6 +28,7 @@ internal static class MapScene
 
         var home = GameObject.CreateUI("Map Buttons", canvas).AddComponent<Play>();
         SceneKit.Home(canvas, home, nameof(Play.home));
+        SoundKit.SceneSound(canvas, SceneNames.Map, mapScene: true);
         foreach (var board in Boards.All)
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);

@@ -11,6 +11,7 @@ internal static class SelectionScene
         var canvas = SceneKit.Stage("backgrounds/selection").Transform;
         var buttons = GameObject.CreateUI("Selection Buttons", canvas).AddComponent<Play>();
         SceneKit.Home(canvas, buttons, nameof(Play.home));
+        SoundKit.SceneSound(canvas, SceneNames.Selection);
         CharacterRig.Build(canvas, new Vector2(-120f, -40f), 0.72f);
 
         var link = GameObject.CreateUI("Map Link", canvas).AddComponent<GoToScene>();

@@ -49,6 +49,7 @@ public static class ConfigLoader
                 "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
                 "moreGamesLink" => section.Text(property) is { } more ? config with { MoreGamesLink = more } : config,
+                "privacyPolicyLink" => section.Text(property) is { } policy ? config with { PrivacyPolicyLink = policy } : config,
                 "ads" => config with { Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) } },
                 "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },
                 "analytics" => config with { Sdk = config.Sdk with { Analytics = AnalyticsConfig.Read(property, section) } },

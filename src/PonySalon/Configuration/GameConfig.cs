@@ -19,6 +19,9 @@ public sealed record GameConfig
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
 
+    /// <summary>The privacy policy page.</summary>
+    public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
+
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
 }
