@@ -37,8 +37,7 @@ public sealed class WindowTests
     [WindowFact]
     public void A_window_of_another_shape_shows_the_frame_letterboxed_and_nothing_on_the_bars()
     {
-        using var window = new RaylibFrameBackend("window test", hidden: true);
-        Raylib_cs.Raylib.SetWindowSize(960, 720);
+        using var window = new RaylibFrameBackend("window test", hidden: true, uncapped: false, 960, 720);
         var list = new DrawList { Background = new Color(0f, 0f, 1f) };
         var white = new Engine.Texture2D(4, 4);
         Array.Fill(white.Pixels, (byte)255);
