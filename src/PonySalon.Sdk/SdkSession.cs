@@ -31,6 +31,7 @@ public sealed class SdkSession : IDisposable
         Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
         Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
+        Review = new ReviewSimulation(options.Review, scheduler);
         driver = new GameObject("Sdk Simulation");
         Component.DontDestroyOnLoad(driver);
         driver.AddComponent<SdkDriver>().Session = this;
@@ -51,6 +52,9 @@ public sealed class SdkSession : IDisposable
 
     /// <summary>The simulated mediation network.</summary>
     public MediationSimulation Mediation { get; }
+
+    /// <summary>The simulated in-app review service.</summary>
+    public ReviewSimulation Review { get; }
 
     /// <summary>The test-ad overlay both networks show full-screen ads in.</summary>
     public FullScreenOverlay Overlay { get; }

@@ -50,8 +50,8 @@ public sealed class NavigationTests : GameTest
 
         Host.Tap("Play");
         Host.Advance(1.1f);
-        Host.Tap("Map");
-        Host.Step();
+        Host.Tap("Colour pink");
+        Host.Advance(0.6f);
         Host.Tap("Board 0");
         Host.Advance(1.1f);
 

@@ -16,5 +16,6 @@ public static class AdLaunchState
         MediationInterstitial.ResetToLaunch();
         MediationRewardedVideo.ResetToLaunch();
         FirebaseInitialize.ResetToLaunch();
+        InAppReview.ResetToLaunch();
     }
 }

@@ -21,6 +21,8 @@ public partial class AdmobAdsManager
     /// <summary>The analytics of the interstitial being presented, sent once it has opened.</summary>
     private Action? interstitialShowReport;
 
+    private readonly ScreenedTierRequests screenedInterstitials = new();
+
     /// <summary>The ad held by a tier (loaded, or spent until the tier is requested again).</summary>
     internal InterstitialAd? InterstitialIn(AdTier tier) => tier switch
     {
@@ -125,34 +127,51 @@ public partial class AdmobAdsManager
         OnInterstitialAdClose.Invoke();
         OnAdDismissed.Invoke();
         Invoke(nameof(unblockAppOpen), 1f);
+        screenedInterstitials.Left(screenedInterstitials.OnScreen);
         RequestInterstitialHigh();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
     public void InterstitialHighHandleOnAdFailedToLoad(AdError error)
     {
-        LogPresentFailure(error);
+        PresentFailed(AdTier.High, error);
         RequestInterstitialMedium();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
     public void InterstitialMediumHandleOnAdFailedToLoad(AdError error)
     {
-        LogPresentFailure(error);
+        PresentFailed(AdTier.Medium, error);
         RequestInterstitialLow();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
-    public void InterstitialLowHandleOnAdFailedToLoad(AdError error) => LogPresentFailure(error);
-
-    private void LogPresentFailure(AdError error)
+    public void InterstitialLowHandleOnAdFailedToLoad(AdError error)
     {
-        // A show that never opened is not reported as one.
-        interstitialShowReport = null;
+        PresentFailed(AdTier.Low, error);
+        screenedInterstitials.RunWaiting(RequestInterstitial);
+    }
+
+    private void PresentFailed(AdTier tier, AdError error)
+    {
         Debug.Log("HandleFailedToReceiveAd event received with message: " + error.GetMessage());
+        var ad = InterstitialIn(tier);
+        if (ad is not null && ReferenceEquals(ad, screenedInterstitials.OnScreen))
+        {
+            // A show that never opened is not reported as one.
+            interstitialShowReport = null;
+            screenedInterstitials.Left(ad);
+        }
     }
 
     /// <summary>Shows <paramref name="ad"/>; <paramref name="showReport"/> goes out when it opens, not before.</summary>
     private void Present(InterstitialAd ad, Action showReport)
     {
-        interstitialShowReport = showReport;
+        if (screenedInterstitials.OnScreen is null)
+        {
+            interstitialShowReport = showReport;
+        }
+        screenedInterstitials.Presenting(ad);
         ad.Placement = AdPlacement;
         ad.Show();
     }
@@ -173,6 +192,11 @@ public partial class AdmobAdsManager
     {
         if (!IsValidSDK())
         {
+            return;
+        }
+        if (screenedInterstitials.MustWait(tier, InterstitialIn(tier)))
+        {
+            Debug.Log("Interstitial request waits until the ad on screen has closed.");
             return;
         }
         if (InterstitialIn(tier) is { } old)

@@ -116,7 +116,13 @@ public partial class AdmobBanner
                 LowBannerLoaded = true;
                 break;
         }
-        HideBanner();
+        // A slot the game hid stays hidden, and keeps what it remembered of being up, until the game shows it.
+        if (hiddenByGame && !IsBigBanner)
+        {
+            HideEveryView();
+            return;
+        }
+        HideViews();
         if (IsBigBanner)
         {
             return;

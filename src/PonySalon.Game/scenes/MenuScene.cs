@@ -22,7 +22,8 @@ internal static class MenuScene
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
         var gate = MenuPanels.Gate(dialogs);
         buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
-        // The gate opens over the exit panel (its Yes is gated).
+        ReviewPanels.Build(dialogs, gate, buttons);
+        // The gate opens over the panels whose buttons it guards.
         gate.Transform.SetAsLastSibling();
 
         var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, 10f), new Vector2(240f, 240f),

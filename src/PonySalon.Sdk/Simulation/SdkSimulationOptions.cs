@@ -8,4 +8,6 @@ public sealed record SdkSimulationOptions
     public MediationSimulationOptions Mediation { get; init; } = new();
 
     public AnalyticsSimulationOptions Analytics { get; init; } = new();
+
+    public ReviewSimulationOptions Review { get; init; } = new();
 }

@@ -53,6 +53,7 @@ public static class ConfigLoader
                 "ads" => config with { Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) } },
                 "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },
                 "analytics" => config with { Sdk = config.Sdk with { Analytics = AnalyticsConfig.Read(property, section) } },
+                "review" => config with { Sdk = config.Sdk with { Review = ReviewConfig.Read(property, section) } },
                 _ => section.Unknown(property, config),
             };
         }

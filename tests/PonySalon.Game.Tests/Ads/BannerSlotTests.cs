@@ -148,6 +148,39 @@ public sealed class BannerSlotTests : AdTest
         Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slot_the_game_hid_stays_hidden_when_a_load_completes_until_the_game_shows_it(bool refreshInFlight)
+    {
+        LaunchBanners(Banners(refreshSeconds: 10));
+        var loads = BannerLoads().Count;
+        if (refreshInFlight)
+        {
+            // The network starts its refresh 10 s after the first load while the banner is up; the game hides the
+            // banner before the refresh lands.
+            Host.Advance(6.7f);
+        }
+        else
+        {
+            Ads.Admob.LoadBanner();
+        }
+
+        Ads.Facade.HideBannerAll();
+        Host.Advance(1.5f);
+
+        Assert.True(BannerLoads().Count > loads);
+        Assert.False(TopSlot.isShowing);
+        Assert.False(Drawn(TopSlot.ViewOf(AdTier.High)));
+        Assert.True(TopSlot.LastTimeActive);
+
+        Ads.Facade.ShowLastActiveBanners();
+        Host.Step();
+
+        Assert.True(TopSlot.isShowing);
+        Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
+    }
+
     [Fact]
     public void A_loaded_small_banner_tells_the_manager_where_it_is()
     {

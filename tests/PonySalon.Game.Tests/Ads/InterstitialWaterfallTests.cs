@@ -125,6 +125,38 @@ public sealed class InterstitialWaterfallTests : AdTest
         });
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_tier_requested_while_its_ad_is_on_screen_waits_until_the_ad_has_closed(int framesAfterShow)
+    {
+        var ads = LaunchInterstitialsOnly(FillingAds);
+        var closed = 0;
+        ads.Admob.OnAdDismissed.AddListener(() => closed++);
+        var shown = ads.Admob.InterstitialIn(AdTier.High)!;
+        var loads = ads.InterstitialLoads().Count;
+
+        ads.Admob.ShowInterstitial();
+        Host.Step(framesAfterShow);
+        ads.Admob.ShowInterstitial();
+        ads.Admob.RequestInterstitialHigh();
+        Host.Step(2);
+
+        Assert.True(ads.Session.Overlay.IsShowing);
+        Assert.False(shown.IsDestroyed);
+        Assert.Same(shown, ads.Admob.InterstitialIn(AdTier.High));
+        Assert.Equal(loads, ads.InterstitialLoads().Count);
+
+        Host.Advance(1.1f);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Host.Advance(1.5f);
+
+        Assert.Equal(1, closed);
+        Assert.True(shown.IsDestroyed);
+        Assert.Equal(loads + 1, ads.InterstitialLoads().Count);
+        Assert.True(ads.Admob.HasInterstitialAvailable());
+    }
+
     [Fact]
     public void Closing_tells_listeners_close_before_dismissed_and_keeps_app_open_ads_blocked_for_a_second()
     {
