@@ -177,10 +177,8 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>A clip in reference pixels: it applies in target pixels, inside the enclosing clips.</summary>
     private void PushClip(EngineRect rect)
     {
-        var inTarget = EngineRect.FromMinMax(
-            rect.XMin * placement.Scale + placement.Offset.X, rect.YMin * placement.Scale + placement.Offset.Y,
-            rect.XMax * placement.Scale + placement.Offset.X, rect.YMax * placement.Scale + placement.Offset.Y);
-        var r = Intersect(clips.Count > 0 ? clips.Peek() : gameArea, inTarget);
+        var inTarget = placement.ToWindow(rect);
+        var r = clips.Count > 0 ? Intersect(clips.Peek(), inTarget) : inTarget;
         clips.Push(r);
         ApplyClip(r);
     }

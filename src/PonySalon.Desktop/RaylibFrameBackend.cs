@@ -15,12 +15,6 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
-        : this(title, hidden, uncapped, Screen.Width, Screen.Height)
-    {
-    }
-
-    /// <summary>A window of another size than the reference layout (tests of the letterbox).</summary>
-    internal RaylibFrameBackend(string title, bool hidden, bool uncapped, int width, int height)
     {
         var flags = ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint);
         if (hidden)
@@ -29,7 +23,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
+        Raylib.InitWindow(Screen.Width, Screen.Height, title);
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);

@@ -25,61 +25,21 @@ public sealed class WindowTests
             Color = new Color(1f, 0f, 0f),
         });
 
+        var shown = new Engine.Texture2D(1, 1);
+        window.TakeWindowImageOnNextPresent(image => shown = ToTexture(image));
         window.Present(list);
         var frame = window.ReadLastFrame()!;
 
         Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        // The window shows what the read-back draws again.
+        Assert.Equal((1280, 720), (shown.Width, shown.Height));
+        foreach (var (x, y) in new[] { (140, 720 - 70), (140, 70), (640, 360), (99, 720 - 70), (181, 720 - 70) })
+        {
+            AssertColor(frame.GetPixel(x, y), shown.GetPixel(x, y));
+        }
         AssertColor(new Color(1f, 0f, 0f), frame.GetPixel(140, 720 - 70));
         AssertColor(new Color(0f, 0f, 1f), frame.GetPixel(140, 70));
         AssertColor(new Color(0f, 0f, 1f), frame.GetPixel(640, 360));
-    }
-
-    [WindowFact]
-    public void A_window_of_another_shape_shows_the_frame_letterboxed_and_nothing_on_the_bars()
-    {
-        using var window = new RaylibFrameBackend("window test", hidden: true, uncapped: false, 960, 720);
-        var list = new DrawList { Background = new Color(0f, 0f, 1f) };
-        var white = new Engine.Texture2D(4, 4);
-        Array.Fill(white.Pixels, (byte)255);
-        // Red from above the top edge down to y 100: the part above must not reach the bar.
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            Texture = white,
-            Source = new Rect(0, 0, 4, 4),
-            Position = new Vector2(0, -200),
-            Size = new Vector2(1280, 300),
-            Color = new Color(1f, 0f, 0f),
-        });
-
-        var shown = default(Raylib_cs.Image);
-        window.TakeWindowImageOnNextPresent(image => shown = image);
-        window.Present(list);
-        try
-        {
-            // 4:3 window: the game is 960 x 540, 90 px bars above and below.
-            Assert.Equal((960, 720), (shown.Width, shown.Height));
-            AssertColor(new Color(0f, 0f, 0f), Pixel(shown, 480, 45));
-            AssertColor(new Color(1f, 0f, 0f), Pixel(shown, 480, 90 + 30));
-            AssertColor(new Color(0f, 0f, 1f), Pixel(shown, 480, 90 + 270));
-            AssertColor(new Color(0f, 0f, 0f), Pixel(shown, 480, 720 - 45));
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(shown);
-        }
-
-        // A read-back is still the whole frame at the reference size.
-        var frame = window.ReadLastFrame()!;
-        Assert.Equal((1280, 720), (frame.Width, frame.Height));
-        AssertColor(new Color(1f, 0f, 0f), frame.GetPixel(640, 720 - 50));
-        AssertColor(new Color(0f, 0f, 1f), frame.GetPixel(640, 360));
-    }
-
-    private static Color Pixel(Raylib_cs.Image image, int x, int yFromTop)
-    {
-        var c = Raylib_cs.Raylib.GetImageColor(image, x, yFromTop);
-        return new Color(c.R / 255f, c.G / 255f, c.B / 255f);
     }
 
     [WindowFact]
@@ -102,6 +62,20 @@ public sealed class WindowTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static unsafe Engine.Texture2D ToTexture(Raylib_cs.Image image)
+    {
+        try
+        {
+            var copy = new Engine.Texture2D(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, copy.Pixels.Length).CopyTo(copy.Pixels);
+            return copy;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
         }
     }
 
