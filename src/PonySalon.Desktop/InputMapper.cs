@@ -36,6 +36,10 @@ internal static class InputMapper
     public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, bool pointer = true)
     {
         var counted = raw?.Drain() ?? (0, 0);
+        if (counted.Presses > 0 && !PointerOverWindow(raw!))
+        {
+            counted = (0, 0);
+        }
         if (pointer)
         {
             PollPointer(input, box, counted);
@@ -67,13 +71,19 @@ internal static class InputMapper
         {
             input.QueuePointerUp(position);
         }
-        var lost = Raylib.IsCursorOnScreen() ? LostClicks(counted, pressed, released, Raylib.IsMouseButtonDown(MouseButton.Left)) : 0;
+        var lost = LostClicks(counted, pressed, released, Raylib.IsMouseButtonDown(MouseButton.Left));
         for (var i = 0; i < lost; i++)
         {
             // The engine spreads each press and release over two frames, so the game sees a tap.
             input.QueuePointerDown(position);
             input.QueuePointerUp(position);
         }
+    }
+
+    private static bool PointerOverWindow(X11.RawButtonEvents raw)
+    {
+        var at = Raylib.GetWindowPosition();
+        return raw.PointerInside((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>

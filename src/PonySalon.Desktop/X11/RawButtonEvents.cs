@@ -102,6 +102,11 @@ internal sealed partial class RawButtonEvents : IDisposable
         return (presses, releases);
     }
 
+    /// <summary>True when the X server puts the pointer inside the given screen rectangle (raw events come from the whole screen).</summary>
+    public bool PointerInside(int left, int top, int width, int height) =>
+        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _)
+        && x >= left && y >= top && x < left + width && y < top + height;
+
     public void Dispose()
     {
         XCloseDisplay(display);
@@ -144,6 +149,10 @@ internal sealed partial class RawButtonEvents : IDisposable
 
     [LibraryImport(LibX11)]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(LibX11)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [LibraryImport(LibXi)]
     private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
