@@ -1,5 +1,7 @@
 using PonySalon.Engine.Hosting;
+using PonySalon.Game.Food;
 using PonySalon.Game.Spa;
+using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Core;
 
@@ -31,6 +33,9 @@ public static class GameState
         EscapeScript.isRatus = false;
         LoadingForEveryScene.showad = false;
         SpaCounters.ResetAll();
+        UiClicks.temp = null;
+        ColorAppear.colorChange = false;
+        BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
         CrossBehaviour.TimerAd = null;
