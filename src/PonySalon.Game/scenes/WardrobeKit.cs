@@ -95,9 +95,12 @@ public static class WardrobeKit
     public static UiClicks Category(GameObject mainBar, GameObject itemBar, int index, int count, string colour, Shared shared)
     {
         var buttons = mainBar.Transform.GetChild(0);
-        var y = ((count - 1) / 2f - index) * 132f;
-        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(124f, 124f));
-        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(92f, 92f)).RaycastTarget = false;
+        // Up to four categories at full size; more share the bar's height.
+        var step = MathF.Min(132f, (BarHeight - 20f) / count);
+        var size = step - 8f;
+        var y = ((count - 1) / 2f - index) * step;
+        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(size, size));
+        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f)).RaycastTarget = false;
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.mainItem = true;
@@ -118,7 +121,7 @@ public static class WardrobeKit
     /// sets each button's family targets.
     /// </summary>
     public static (GameObject Bar, UiClicks Close) ItemBar(Transform canvas, WardrobeFamily family, Vector2 position,
-        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null)
+        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null, bool none = false)
     {
         var bar = UiBuilder.Image(canvas, family.Bar, "ui/panels/item_bar", position, new Vector2(BarWidth, BarHeight), UiAnchor.Right);
         bar.PreserveAspect = false;
@@ -126,6 +129,10 @@ public static class WardrobeKit
         var viewport = UiBuilder.Group(bar.Transform, "Viewport", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var tiles = UiBuilder.Group(viewport, "Tiles", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var items = UiBuilder.Group(viewport, "Items", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        if (none)
+        {
+            configure?.Invoke(NoneButton(items));
+        }
         for (var i = 0; i < family.Items.Count; i++)
         {
             var cell = CellPosition(i);
@@ -142,6 +149,18 @@ public static class WardrobeKit
         closer.OnClick.AddListener(closeClicks, close);
         bar.GameObject.SetActive(false);
         return (bar.GameObject, closeClicks);
+    }
+
+    /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
+    private static UiClicks NoneButton(Transform items)
+    {
+        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(BarWidth / 2f - 60f, BarHeight / 2f - 48f), new Vector2(80f, 80f));
+        SceneKit.AddClick(button.GameObject);
+        var clicks = button.GameObject.AddComponent<UiClicks>();
+        clicks.nullBtn = true;
+        clicks.chara = true;
+        button.OnClick.AddListener(clicks, nameof(UiClicks.DoItemNone));
+        return clicks;
     }
 
     private static Vector2 CellPosition(int i)
