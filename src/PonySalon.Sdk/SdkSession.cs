@@ -30,6 +30,7 @@ public sealed class SdkSession : IDisposable
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
         Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
         Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
+        RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, scheduler);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
         Review = new ReviewSimulation(options.Review, scheduler);
         driver = new GameObject("Sdk Simulation");
@@ -53,6 +54,9 @@ public sealed class SdkSession : IDisposable
     /// <summary>The simulated mediation network.</summary>
     public MediationSimulation Mediation { get; }
 
+    /// <summary>The simulated remote configuration service.</summary>
+    public RemoteConfigSimulation RemoteConfig { get; }
+
     /// <summary>The simulated in-app review service.</summary>
     public ReviewSimulation Review { get; }
 
@@ -72,6 +76,7 @@ public sealed class SdkSession : IDisposable
     internal void Tick()
     {
         scheduler.RunDue();
+        RemoteConfig.Tick();
         Overlay.Tick();
         Ads.SyncBanners();
         Mediation.SyncBanner();

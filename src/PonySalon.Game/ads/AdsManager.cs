@@ -19,6 +19,9 @@ public partial class AdsManager : AdmobBase
     /// <summary>Minimum gap in seconds between two timed interstitials.</summary>
     public int AdsTimerThreshold = DefaultAdsTimerThreshold;
 
+    /// <summary>No threshold, from the scene or from remote settings, makes the gap shorter than this.</summary>
+    public int MinimumGapSeconds = AdGapFloor.Seconds;
+
     private int timer;
 
     /// <summary>The gap has elapsed: a timed interstitial may be shown.</summary>
@@ -55,6 +58,7 @@ public partial class AdsManager : AdmobBase
 
     protected override void Start()
     {
+        AdsTimerThreshold = AdGapFloor.Raise(AdsTimerThreshold, MinimumGapSeconds, "AdsManager");
         StartTimer();
         var admob = AdmobAdsManager.Instance!;
         admob.OnAppOpenShow.AddListener(HideEveryBannerForAppOpen);
@@ -103,7 +107,8 @@ public partial class AdsManager : AdmobBase
             yield return OneSecond;
             timer += 1;
             Debug.Log(TimerLine(timer));
-            if (timer >= AdsTimerThreshold)
+            // The floor holds even for a threshold written after start.
+            if (timer >= Math.Max(AdsTimerThreshold, MinimumGapSeconds))
             {
                 ShowAd = true;
                 timer = 0;

@@ -33,6 +33,8 @@ internal static class MenuScene
         GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
         GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);
         SoundKit.SceneSound(canvas, SceneNames.Menu);
+        AdPlacements.AfterHomeExit(canvas);
+        AdPlacements.ButtonTimer(canvas);
     }
 
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)

@@ -29,6 +29,9 @@ internal static class SelectionScene
         {
             ColourButton(grid, family, family.Items[i], i, parts, shared);
         }
+        // The menu's second Play flags an interstitial for here.
+        AdPlacements.AtSceneStart(canvas);
+        AdPlacements.AfterHomeExit(canvas);
     }
 
     private static void ColourButton(Transform grid, WardrobeFamily family, WardrobeItem item, int index, List<GameObject?> parts, WardrobeKit.Shared shared)

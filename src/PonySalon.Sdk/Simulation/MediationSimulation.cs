@@ -58,6 +58,9 @@ public sealed class MediationSimulation : IMediationBackend
     /// <summary>True while the banner is on screen.</summary>
     public bool IsBannerDrawn => strip?.IsDrawn ?? false;
 
+    /// <summary>Where the banner last asked for sits, or null when there is none.</summary>
+    public AdPosition? BannerSide => strip is null ? null : bannerPosition;
+
     void IMediationBackend.Initialized() => Load(MediationFormat.RewardedVideo, null);
 
     bool IMediationBackend.IsReady(MediationFormat format, string? instanceId) =>

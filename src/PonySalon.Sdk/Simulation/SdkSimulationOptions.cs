@@ -9,5 +9,7 @@ public sealed record SdkSimulationOptions
 
     public AnalyticsSimulationOptions Analytics { get; init; } = new();
 
+    public RemoteConfigSimulationOptions RemoteConfig { get; init; } = new();
+
     public ReviewSimulationOptions Review { get; init; } = new();
 }

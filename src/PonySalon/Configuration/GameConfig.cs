@@ -22,6 +22,9 @@ public sealed record GameConfig
     /// <summary>The privacy policy page.</summary>
     public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
 
+    /// <summary>The shortest gap between two interstitials, whatever the scene or remote settings ask ("ads.minimumGapSeconds").</summary>
+    public int MinimumGapSeconds { get; init; } = Game.Ads.AdGapFloor.DefaultSeconds;
+
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
 }

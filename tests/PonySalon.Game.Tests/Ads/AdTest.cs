@@ -48,6 +48,10 @@ public abstract class AdTest : GameTest
             adjust?.Invoke(ads);
         });
 
+    /// <summary>Every interstitial that opened so far, from either network, oldest first.</summary>
+    protected static List<SdkEvent> OpenedInterstitials() =>
+        SdkSimulation.Events.Events.Where(e => e.Sdk is "ads" or "mediation" && e.Call == "opened" && e["format"] as string == "interstitial").ToList();
+
     protected static IReadOnlyList<string> EventNames(string sdk) => SdkSimulation.Events.EventNames(sdk);
 
     protected static IReadOnlyList<SdkEvent> Calls(string sdk, string call) => SdkSimulation.Events.Calls(sdk, call);

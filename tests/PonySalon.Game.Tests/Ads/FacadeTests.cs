@@ -24,6 +24,7 @@ public sealed class FacadeTests : AdTest
         LaunchEveryPlacement(WithAgent(agentPresent), ads =>
         {
             ads.Facade.AdmobFirst = admobFirst;
+            ads.Facade.MinimumGapSeconds = 0;
             ads.Facade.AdsTimerThreshold = 1;
             ads.Admob.UseAppOpen = appOpen;
             ads.Admob.UseMediationBanner = mediationBanner;
