@@ -55,7 +55,7 @@ public sealed class MediationWrapperTests : AdTest
         Assert.True(Ads.Mediation.Interstitial.IsInterstitialAvailable());
         Assert.Contains(("Request", "Interstitial"), AdEvents(0));
         Assert.Contains(("Loaded", "Interstitial"), AdEvents(0));
-        Assert.All(CallsSince(0, GameAnalyticsSdk, "adEvent"), e => Assert.Equal("ironsource", e["sdk"]));
+        Assert.All(CallsSince(0, GameAnalyticsSdk, "adEvent"), e => Assert.Equal("ironsource", e["sdkName"]));
 
 
         Host.SetApplicationPaused(true);
