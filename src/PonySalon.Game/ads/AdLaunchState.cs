@@ -16,5 +16,12 @@ public static class AdLaunchState
         MediationInterstitial.ResetToLaunch();
         MediationRewardedVideo.ResetToLaunch();
         FirebaseInitialize.ResetToLaunch();
+        AdsDefination.ResetToLaunch();
+        InilizationRewardedVideo.ResetToLaunch();
+        StaticRef.ResetToLaunch();
+        InternetConnectivity.ResetToLaunch();
+        ToastMessage.ResetToLaunch();
+        Economy.RewardedVideoAdCaller.ResetToLaunch();
+        Economy.WatchVideo.ResetToLaunch();
     }
 }

@@ -14,6 +14,13 @@ public static class StoreLinks
     /// <summary>The maker's page of other games.</summary>
     public static string MoreGames { get; private set; } = DefaultMoreGames;
 
+    /// <summary>The privacy policy page.</summary>
+    public static string PrivacyPolicy { get; private set; } = DefaultPrivacyPolicy;
+
+    public const string DefaultPrivacyPolicy = "https://ponysalon.example/privacy";
+
+    public static void ConfigurePrivacyPolicy(string privacyPolicy) => PrivacyPolicy = privacyPolicy;
+
     public static string RatePageFor(string applicationId) => "market://details?id=" + applicationId;
 
     public static void Configure(string rateUs, string moreGames)
