@@ -41,6 +41,7 @@ public static class GameLauncher
         }
         var platform = PlatformFor(config, options, headless);
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
+        Game.Core.StoreLinks.ConfigurePrivacyPolicy(config.PrivacyPolicyLink);
         Debug.RemoveSink(console);
         var stats = new FrameStats();
         if (headless)
@@ -65,7 +66,8 @@ public static class GameLauncher
         {
             DataDirectory = options.DataDir,
             ApplicationId = config.AppId,
-            Device = config.DeviceProfile == "android" ? DeviceProfile.Android() : DeviceProfile.ThisMachine,
+            Device = config.Device.ToProfile(),
+            PingHost = config.PingHost,
             Network = config.Network switch
             {
                 "simulated-offline" => NetworkMode.SimulatedOffline,

@@ -23,6 +23,8 @@ public class InilizationRewardedVideo : Component
     {
         if (!AdsDefination.IsValidSDK())
         {
+            // No video can ever come on this device; the child is told so rather than left waiting.
+            StaticRef.instnace?.ShowNoVideo();
             return;
         }
         if (AdsDefination.IsDeviceValid())

@@ -13,6 +13,9 @@ public class RewardedVideoAdCaller : Component
     public const int MapReward = 100;
     public const int DialogReward = 600;
 
+    /// <summary>Shown with a coin as the map's reward arrives.</summary>
+    public const string MapRewardText = "+100";
+
     // In completion-dialog mode the dialog's two buttons are these children.
     private const int DialogVideoButton = 4;
     private const int DialogNoThanksButton = 5;
@@ -122,6 +125,7 @@ public class RewardedVideoAdCaller : Component
             {
                 coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
+            ToastMessage.Instance?.showToastOnUiThread(MapRewardText);
             return;
         }
         if (HomeDialog)

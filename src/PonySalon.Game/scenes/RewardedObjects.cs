@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Economy;
 
 namespace PonySalon.Game.Scenes;
 
@@ -25,7 +26,7 @@ public static class RewardedObjects
         // Over the scenes' dialogs, under the ads' own overlays.
         var canvas = UiBuilder.Canvas("Toast Canvas", CanvasRenderMode.Overlay, "UI", order: 20000);
         Component.DontDestroyOnLoad(canvas.GameObject);
-        var toast = GameObject.CreateUI("Toast Messages", canvas.Transform).AddComponent<ToastMessage>();
+        var toast = UiBuilder.Group(canvas.Transform, "Toast Messages", Vector2.Zero, SceneKit.FullScreen).GameObject.AddComponent<ToastMessage>();
         var bubble = UiBuilder.Image(toast.Transform, ToastName, "ui/prompts/toast", new Vector2(0f, 150f), new Vector2(640f, 130f), UiAnchor.Bottom);
         bubble.RaycastTarget = false;
         toast.bubble = bubble.GameObject.AddComponent<CanvasGroup>();
@@ -36,6 +37,7 @@ public static class RewardedObjects
         Picture(toast, ToastMessage.NoInternetText, "ui/prompts/no_internet");
         Picture(toast, ToastMessage.NoVideoText, "ui/prompts/no_video");
         Picture(toast, ToastMessage.StoppedEarlyText, "ui/prompts/too_short");
+        Picture(toast, RewardedVideoAdCaller.MapRewardText, "ui/icons/coin");
     }
 
     private static void Picture(ToastMessage toast, string text, string path)

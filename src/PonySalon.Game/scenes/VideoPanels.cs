@@ -14,7 +14,7 @@ internal static class VideoPanels
     public const string NoInternetName = "No Internet";
 
     private static readonly Vector2 PanelSize = new(560f, 420f);
-    private static readonly Vector2 PictureSize = new(210f, 210f);
+    private static readonly Vector2 PictureSize = new(190f, 190f);
 
     /// <summary>Builds the panels under <paramref name="dialogs"/>, over <paramref name="dim"/>, and the scene's <see cref="StaticRef"/>.</summary>
     public static StaticRef Build(Transform dialogs, GameObject dim, bool mapScene)
@@ -31,7 +31,7 @@ internal static class VideoPanels
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
         var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video");
-        var watch = UiBuilder.Button(panel.Transform, "Watch", "ui/buttons/video", new Vector2(0f, -140f), new Vector2(150f, 150f));
+        var watch = UiBuilder.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
         // The panel goes before the request, so a second tap cannot ask for a second video, and a request that
         // finds nothing shows its panel over a fresh dim.
         watch.OnClick.AddListener(() => Hide(panel, dim));
@@ -48,7 +48,7 @@ internal static class VideoPanels
     private static GameObject Explanation(Transform dialogs, string name, string picture, StaticRef panels, GameObject dim)
     {
         var panel = Panel(dialogs, name, picture);
-        var ok = SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(140f, 140f),
+        var ok = SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -112f), new Vector2(130f, 130f),
             panels, nameof(StaticRef.ClosedGameObj));
         ok.OnClick.AddListener(() => dim.SetActive(false));
         return panel;
@@ -57,7 +57,7 @@ internal static class VideoPanels
     private static GameObject Panel(Transform dialogs, string name, string picture)
     {
         var panel = UiBuilder.Image(dialogs, name, "ui/panels/panel_small", new Vector2(0f, 10f), PanelSize);
-        UiBuilder.Image(panel.Transform, "Picture", picture, new Vector2(0f, 45f), PictureSize).RaycastTarget = false;
+        UiBuilder.Image(panel.Transform, "Picture", picture, new Vector2(0f, 70f), PictureSize).RaycastTarget = false;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

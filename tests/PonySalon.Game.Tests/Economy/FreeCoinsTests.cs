@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Game.Ads;
+using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
 
 namespace PonySalon.Game.Tests.Economy;
@@ -24,6 +25,7 @@ public sealed class FreeCoinsTests : RewardedRunTest
         Assert.Equal(0f, AudioListener.Volume);
         WatchToTheEnd();
         Assert.Equal(100, Coins);
+        Assert.Equal(RewardedVideoAdCaller.MapRewardText, ToastMessage.Instance!.Showing);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1f, AudioListener.Volume);
 
