@@ -12,7 +12,7 @@ public sealed class NavigationTests : GameTest
         Host.Tap("Play");
         Host.Advance(1.1f);
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
-        Assert.False(AppController.VideoAdCall);
+        Assert.False(Log.Contains("AdsVideoAdCall"));
 
         Host.Tap("Home");
         Host.Step();
@@ -20,7 +20,9 @@ public sealed class NavigationTests : GameTest
         Host.Tap("Play");
         Host.Advance(1.1f);
 
-        Assert.True(AppController.VideoAdCall);
+        // The selection scene takes the flag up and asks for the interstitial.
+        Assert.True(Log.Contains("AdsVideoAdCall"));
+        Assert.False(AppController.VideoAdCall);
     }
 
     [Theory]
@@ -50,8 +52,8 @@ public sealed class NavigationTests : GameTest
 
         Host.Tap("Play");
         Host.Advance(1.1f);
-        Host.Tap("Map");
-        Host.Step();
+        Host.Tap("Colour pink");
+        Host.Advance(0.6f);
         Host.Tap("Board 0");
         Host.Advance(1.1f);
 

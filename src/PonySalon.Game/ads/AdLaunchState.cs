@@ -16,6 +16,9 @@ public static class AdLaunchState
         MediationInterstitial.ResetToLaunch();
         MediationRewardedVideo.ResetToLaunch();
         FirebaseInitialize.ResetToLaunch();
+        RemoteSettingLoader.ResetToLaunch();
+        AdTimer.ResetToLaunch();
+        InAppReview.ResetToLaunch();
         AdsDefination.ResetToLaunch();
         InilizationRewardedVideo.ResetToLaunch();
         StaticRef.ResetToLaunch();

@@ -1,5 +1,6 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Economy;
 
@@ -8,7 +9,7 @@ namespace PonySalon.Game.Economy;
 /// delivers what its mode says: free coins on the map, the bigger coin count of the completion dialog, or
 /// the unlock of the item that asked.
 /// </summary>
-public class RewardedVideoAdCaller : Component
+public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
 {
     public const int MapReward = 100;
     public const int DialogReward = 600;
@@ -42,12 +43,6 @@ public class RewardedVideoAdCaller : Component
 
     public static GameObject? callBackObject;
 
-    /// <summary>
-    /// A store video's reward: the character view refreshes its coin label. Raised for <see cref="StoreVideo"/>
-    /// callers, in addition to their own reward.
-    /// </summary>
-    public static event Action? StoreVideoRewarded;
-
     /// <summary>Completion-dialog mode: counts the dialog's reward in (the dialog's coin counter).</summary>
     public static Action<RewardedVideoAdCaller>? CountDialogReward;
 
@@ -56,7 +51,6 @@ public class RewardedVideoAdCaller : Component
         HomeDialogActive = false;
         isRewardAd = false;
         callBackObject = null;
-        StoreVideoRewarded = null;
     }
 
     protected override void Start()
@@ -115,7 +109,7 @@ public class RewardedVideoAdCaller : Component
     {
         if (StoreVideo)
         {
-            StoreVideoRewarded?.Invoke();
+            BodyPartSelected.coinRefresh = true;
         }
         if (MapScene)
         {

@@ -1,28 +1,28 @@
 using System.Numerics;
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
 
-/// <summary>The frame of every activity scene: its backdrop, the pony and the way home to the map.</summary>
+/// <summary>The activity scenes, one per board of the catalog: a scene of its own where one is built, else the plain frame.</summary>
 internal static class ActivityScenes
 {
-    private static readonly (string Scene, string Background)[] Frames =
-    [
-        (SceneNames.Spa, "backgrounds/spa"),
-        (SceneNames.MakeUp, "backgrounds/makeup"),
-        (SceneNames.Hair, "backgrounds/hair"),
-        (SceneNames.DressUp, "backgrounds/dressup"),
-        (SceneNames.Food, "backgrounds/food"),
-        (SceneNames.Photo, "backgrounds/photo"),
-    ];
+    // Scenes with a builder of their own; the rest get the frame below.
+    private static readonly Dictionary<string, Action<Board>> Builders = new()
+    {
+        [SceneNames.MakeUp] = MakeUpScene.Build,
+    };
 
     public static IEnumerable<SceneDefinition> All() =>
-        Frames.Select(f => new SceneDefinition(f.Scene, () => Build(f.Background)));
+        Boards.All.OrderBy(b => b.Scene, StringComparer.Ordinal).Select(b => new SceneDefinition(b.Scene, () => Builders.GetValueOrDefault(b.Scene, Frame)(b)));
 
-    private static void Build(string background)
+    /// <summary>The backdrop, the pony wearing the current look, and the way home to the map.</summary>
+    private static void Frame(Board board)
     {
-        var canvas = SceneKit.Stage(background).Transform;
-        CharacterRig.Build(canvas, new Vector2(0f, -30f), 0.8f);
+        var canvas = SceneKit.Stage(board.Background).Transform;
+        var rig = CharacterRig.Build(canvas, new Vector2(0f, -30f), 0.8f);
+        WardrobeKit.Look(canvas, rig);
         SceneKit.HomeTo(canvas, SceneNames.Map);
+        SoundKit.SceneSound(canvas, board.Scene);
     }
 }

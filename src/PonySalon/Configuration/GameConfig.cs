@@ -16,14 +16,17 @@ public sealed record GameConfig
     /// <summary>The game's store page; null means the page of <see cref="AppId"/>.</summary>
     public string? RateUsLink { get; init; }
 
-    /// <summary>The privacy policy page.</summary>
-    public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
-
     /// <summary>The IP address the connectivity check pings (the real network form).</summary>
     public string PingHost { get; init; } = Engine.Platform.PlatformOptions.DefaultPingHost;
 
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
+
+    /// <summary>The privacy policy page.</summary>
+    public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
+
+    /// <summary>The shortest gap between two interstitials, whatever the scene or remote settings ask ("ads.minimumGapSeconds").</summary>
+    public int MinimumGapSeconds { get; init; } = Game.Ads.AdGapFloor.DefaultSeconds;
 
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();

@@ -39,7 +39,7 @@ public abstract class RewardedRunTest : AdTest
         Host.Step();
         Host.Tap("Play");
         Host.Advance(1.1f);
-        Host.Tap("Map");
+        Host.Tap("Colour pink");
         Host.Advance(4f);
         Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);
     }

@@ -3,6 +3,7 @@ using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Tests.Economy;
 
@@ -130,14 +131,13 @@ public sealed class RewardedUnlockTests : RewardedRunTest
         LaunchToMap(RewardedOnly());
         var item = Item("Rose Dress");
         item.StoreVideo = true;
-        var refreshed = 0;
-        RewardedVideoAdCaller.StoreVideoRewarded += () => refreshed++;
+        BodyPartSelected.coinRefresh = false;
 
         AskFor(item, "dress/dresses/");
         Host.Step(2);
         WatchToTheEnd();
 
-        Assert.Equal(1, refreshed);
+        Assert.True(BodyPartSelected.coinRefresh);
         Assert.Equal(1, SettingsStore.GetInt("dress/dresses/Rose Dress"));
     }
 }
