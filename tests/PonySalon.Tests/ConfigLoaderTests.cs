@@ -35,6 +35,23 @@ public sealed class ConfigLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_not_utf8_is_one_error_line_and_defaults()
+    {
+        var path = Path.GetTempFileName();
+        // "appId": "caf\xe9" in Latin-1: a lone 0xE9 is no UTF-8 sequence.
+        File.WriteAllBytes(path, [.. "{\"appId\": \"caf"u8, 0xE9, .. "\"}"u8]);
+        try
+        {
+            Assert.Equal(new GameConfig(), ConfigLoader.Load(path));
+            Assert.Contains("not valid UTF-8", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_broken_file_is_one_error_line_and_defaults()
     {
         var path = Path.GetTempFileName();

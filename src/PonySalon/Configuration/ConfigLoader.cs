@@ -20,8 +20,13 @@ public static class ConfigLoader
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(StrictText.Read(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             return Read(doc.RootElement, path);
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            Debug.LogError($"Configuration {path} is not valid UTF-8 text: using defaults.");
+            return new GameConfig();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
