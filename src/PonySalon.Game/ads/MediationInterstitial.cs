@@ -33,8 +33,7 @@ public partial class MediationInterstitial : Component
         AdmobAdsManager.AdPlacement = placement;
         if (AdmobAdsManager.IsDeviceValid())
         {
-            // The connectivity check only runs on phones; the desktop asks at once.
-            showAd(true, null);
+            AskAfterConnectivityCheck();
         }
         else
         {
@@ -46,6 +45,19 @@ public partial class MediationInterstitial : Component
     public void ShowAd()
     {
         if (MediationValidity.Valid)
+        {
+            AskAfterConnectivityCheck();
+        }
+    }
+
+    /// <summary>Phones check the connection first (a request made while a check runs is dropped); the desktop asks at once.</summary>
+    private void AskAfterConnectivityCheck()
+    {
+        if (Application.Platform == RuntimePlatform.Android && InternetConnectivity._instance is { } connectivity)
+        {
+            connectivity.CheckInternetConnection(showAd);
+        }
+        else
         {
             showAd(true, null);
         }

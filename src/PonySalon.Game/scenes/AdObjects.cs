@@ -16,6 +16,7 @@ public static class AdObjects
         facade.AdmobFirst = false;
         facade.AdsTimerThreshold = AdsManager.DefaultAdsTimerThreshold;
         var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();
+        RewardedObjects.CreateAll();
         var mediation = CreateMediation();
         var remote = Survivor("RemoteSettingLoader").AddComponent<RemoteSettingLoader>();
         return new AdObjectSet(admob, facade, analytics, mediation, remote);
