@@ -32,8 +32,8 @@ public sealed class RemoteGapRunTests : IDisposable
         {
             Assert.True(opened[i] - opened[i - 1] >= gap, $"interstitials at {opened[i - 1]} s and {opened[i]} s");
         }
-        // Not far over it either: the script asks every 8 s.
-        Assert.True(opened[1] - opened[0] < gap + 10, $"interstitials at {opened[0]} s and {opened[1]} s");
+        // Not far over it either: the script asks every 8 s (and the gap does not count while an ad is up).
+        Assert.True(opened[1] - opened[0] < gap + 20, $"interstitials at {opened[0]} s and {opened[1]} s");
     }
 
     /// <summary>The open times (game seconds) of every interstitial of the run, from its event log.</summary>

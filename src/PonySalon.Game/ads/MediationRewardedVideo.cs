@@ -104,6 +104,8 @@ public class MediationRewardedVideo : Component
         report?.Invoke();
         rewardOwed = true;
         ReportAd(AdAction.Show);
+        // As for the ad network's videos: the game mutes and holds still while a full-screen ad is up.
+        AdmobAdsManager.Instance?.OnAdShow.Invoke();
     }
 
     private void RewardedVideoRewardedEvent(MediationReward reward)

@@ -126,8 +126,8 @@ public sealed class MediationWrapperTests : AdTest
     }
 
     [Theory]
-    [InlineData(5.5f, new[] { "rewarded", "dismissed" })]
-    [InlineData(1.5f, new[] { "dismissed" })]
+    [InlineData(5.5f, new[] { "show", "rewarded", "dismissed" })]
+    [InlineData(1.5f, new[] { "show", "dismissed" })]
     public void A_mediation_video_rewards_through_the_manager_only_when_watched_to_the_end(float closeAfter, string[] expected)
     {
         Launch();
@@ -151,6 +151,8 @@ public sealed class MediationWrapperTests : AdTest
     {
         var failing = FillingAds with { Mediation = FillingAds.Mediation with { RewardedVideo = new AdUnitSimulation { FillRate = 1, LoadLatencySeconds = 1, PresentFailureRate = 1 } } };
         Launch(failing);
+        // The ad network's rewarded chain loads a few seconds after start-up.
+        Host.Advance(4f);
         var mark = Mark();
 
         Ads.Facade.ShowRewardedVideo("05 MakeUp");
@@ -158,17 +160,10 @@ public sealed class MediationWrapperTests : AdTest
 
         Assert.Contains(("FailedShow", "RewardedVideo"), AdEvents(mark));
         Assert.DoesNotContain("rewarded_video_05 MakeUp", EventNamesSince(mark, FirebaseSdk));
-        // The ad network's chain answers: with a video, its reward comes through OnRewardedVideoCompleted; without one, "no video".
-        if (Session.Ads.Showing is { } video)
-        {
-            Assert.Equal(Sdk.Ads.AdFormat.Rewarded, video.Format);
-            CloseTheAd(5.5f);
-            Assert.Contains("rewarded", calls);
-        }
-        else
-        {
-            Assert.Contains("no video", calls);
-        }
+        // The ad network's chain answers, and its reward comes through the same event.
+        Assert.Equal(Sdk.Ads.AdFormat.Rewarded, Session.Ads.Showing?.Format);
+        CloseTheAd(5.5f);
+        Assert.Equal(1, calls.Count(c => c == "rewarded"));
     }
 
     [Theory]
