@@ -59,6 +59,8 @@ public static class WardrobeKit
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
+        // Video items ask through the rewarded-video panels of the scene.
+        VideoPanels.Build(dialogs, dim, mapScene: false);
         return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
     }
 
