@@ -37,12 +37,8 @@ internal static class SceneKit
         return button;
     }
 
-    public static void AddClick(GameObject go)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = Resources.Load<AudioClip>(ClickSound);
-    }
+    /// <summary>The common click for a button (see <see cref="ButtonSound"/>); asking twice adds nothing.</summary>
+    public static void AddClick(GameObject go) => ButtonSound.Attach(go);
 
     /// <summary>A big friendly word at the top of a scene.</summary>
     public static Text Title(Transform parent, string value, float y = 290f) =>
