@@ -73,7 +73,8 @@ public static class GameLauncher
         {
             DataDirectory = options.DataDir,
             ApplicationId = config.AppId,
-            Device = config.DeviceProfile == "android" ? DeviceProfile.Android() : DeviceProfile.ThisMachine,
+            Device = config.Device.ToProfile(),
+            PingHost = config.PingHost,
             Network = config.Network switch
             {
                 "simulated-offline" => NetworkMode.SimulatedOffline,
