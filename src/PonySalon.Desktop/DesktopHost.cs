@@ -22,6 +22,9 @@ public sealed class DesktopHost : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>False when no sound device could be opened: the game runs silently.</summary>
+    public bool AudioReady => audio.Ready;
+
     /// <summary>Called before every frame (input scripts feed the engine here).</summary>
     public event Action? BeforeFrame;
 
