@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
         audio = new RaylibAudioPlayer();
         Host = new GameHost(new SystemClock(), window, buildList, seed, platform);
+        Host.Runtime.MeasureText = window.MeasureText;
     }
 
     public GameHost Host { get; }
