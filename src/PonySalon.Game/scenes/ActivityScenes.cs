@@ -11,6 +11,7 @@ internal static class ActivityScenes
     private static readonly Dictionary<string, Action<Board>> Builders = new()
     {
         [SceneNames.MakeUp] = MakeUpScene.Build,
+        [SceneNames.Food] = FoodScene.Build,
     };
 
     public static IEnumerable<SceneDefinition> All() =>

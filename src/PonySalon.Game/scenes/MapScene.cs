@@ -26,6 +26,8 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
+        FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinLabel: null);
         AdPlacements.AfterHomeExit(canvas);
     }
 
