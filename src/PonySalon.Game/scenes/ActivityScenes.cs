@@ -12,6 +12,8 @@ internal static class ActivityScenes
     {
         [SceneNames.MakeUp] = MakeUpScene.Build,
         [SceneNames.DressUp] = DressUpScene.Build,
+        [SceneNames.Hair] = HairScene.Build,
+        [SceneNames.Photo] = PhotoScene.Build,
         [SceneNames.Food] = FoodScene.Build,
     };
 

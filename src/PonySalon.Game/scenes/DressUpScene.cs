@@ -34,10 +34,11 @@ internal static class DressUpScene
         {
             var (family, tap, colour, slot) = families[i];
             // The pony keeps its own horn and wings: only clothes come off.
-            var none = slot is "dress" or "necklace" or "shoes";
+            var worn = rig.Slot(slot)!.GameObject;
+            Action<UiClicks>? none = slot is "dress" or "necklace" or "shoes" ? n => n.myImage = worn : null;
             stage.AddFamily(family, tap, i, families.Length, colour, c =>
             {
-                c.myImage = rig.Slot(slot)!.GameObject;
+                c.myImage = worn;
                 c.myParent = c.Transform.Parent?.Parent?.Parent?.GameObject;
             }, none);
         }

@@ -135,7 +135,16 @@ public static class WardrobeKit
     /// sets each button's family targets.
     /// </summary>
     public static (GameObject Bar, UiClicks Close) ItemBar(Transform canvas, WardrobeFamily family, Vector2 position,
-        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null, bool none = false)
+        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null, Action<UiClicks>? none = null) =>
+        ItemBar<UiClicks>(canvas, family, position, tap, close, mainBar, shared, configure, none);
+
+    /// <summary>
+    /// An item bar whose item buttons carry <typeparamref name="TItem"/>; with <paramref name="none"/> a
+    /// none button comes first, set up by it.
+    /// </summary>
+    public static (GameObject Bar, UiClicks Close) ItemBar<TItem>(Transform canvas, WardrobeFamily family, Vector2 position,
+        string tap, string close, GameObject mainBar, Shared shared, Action<TItem>? configure, Action<UiClicks>? none)
+        where TItem : UiClicks, new()
     {
         var bar = UiBuilder.Image(canvas, family.Bar, "ui/panels/item_bar", position, new Vector2(BarWidth, BarHeight), UiAnchor.Right);
         bar.PreserveAspect = false;
@@ -143,15 +152,15 @@ public static class WardrobeKit
         var viewport = UiBuilder.Group(bar.Transform, "Viewport", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var tiles = UiBuilder.Group(viewport, "Tiles", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var items = UiBuilder.Group(viewport, "Items", Vector2.Zero, new Vector2(BarWidth, BarHeight));
-        if (none)
+        if (none is not null)
         {
-            configure?.Invoke(NoneButton(items));
+            none(NoneButton(items));
         }
         for (var i = 0; i < family.Items.Count; i++)
         {
             var cell = CellPosition(i);
             UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
-            var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
+            var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
         var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
@@ -168,7 +177,7 @@ public static class WardrobeKit
     /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
     private static UiClicks NoneButton(Transform items)
     {
-        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(BarWidth / 2f - 60f, BarHeight / 2f - 48f), new Vector2(80f, 80f));
+        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.nullBtn = true;
@@ -184,7 +193,9 @@ public static class WardrobeKit
         return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
-    private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+    /// <summary>One item button of <paramref name="family"/> at <paramref name="cell"/>: its icon, coin and video badges, click and lock.</summary>
+    public static TItem ItemButton<TItem>(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+        where TItem : UiClicks, new()
     {
         var button = UiBuilder.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
         SceneKit.AddClick(button.GameObject);
@@ -193,7 +204,7 @@ public static class WardrobeKit
         UiBuilder.Label(coinBadge.Transform, "Price", "", new Vector2(14f, 0f), new Vector2(60f, 36f), 24f, SceneKit.Ink).RaycastTarget = false;
         var videoBadge = UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(34f, -34f), new Vector2(48f, 48f));
         videoBadge.RaycastTarget = false;
-        var clicks = button.GameObject.AddComponent<UiClicks>();
+        var clicks = button.GameObject.AddComponent<TItem>();
         clicks.path = family.Path;
         clicks.isLock = item.IsLock;
         clicks.coin = item.Coin;

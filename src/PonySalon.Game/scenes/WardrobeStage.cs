@@ -31,6 +31,9 @@ internal sealed class WardrobeStage
     public GameObject Home { get; }
     public GameObject MainBar { get; }
 
+    /// <summary>The scene's background music.</summary>
+    public required AudioSource Music { get; init; }
+
     /// <summary>The burst each apply copies; it sits over the pony's chest.</summary>
     public GameObject Sparkle { get; }
 
@@ -41,7 +44,7 @@ internal sealed class WardrobeStage
         beforeLook?.Invoke(rig);
         var coins = WardrobeKit.CoinLabel(canvas);
         WardrobeKit.Look(canvas, rig, coins);
-        SoundKit.SceneSound(canvas, board.Scene);
+        var sound = SoundKit.SceneSound(canvas, board.Scene);
 
         var holder = UiBuilder.Image(canvas, "Home Holder", null, Vector2.Zero, SceneKit.FullScreen);
         holder.Color = new Color(1f, 1f, 1f, 0f);
@@ -64,18 +67,23 @@ internal sealed class WardrobeStage
 
         var shared = WardrobeKit.Dialogs(home);
         var main = WardrobeKit.MainBar(canvas, BarAt);
-        return new WardrobeStage(canvas, rig, shared, home, main, sparkle.GameObject);
+        return new WardrobeStage(canvas, rig, shared, home, main, sparkle.GameObject) { Music = sound.BGSound! };
     }
 
     /// <summary>An item bar of <paramref name="family"/> with its category button; every item sparkles on the pony.</summary>
     public GameObject AddFamily(WardrobeFamily family, string tap, int index, int count, string colour, Action<UiClicks> configure,
-        bool none = false, string close = nameof(UiClicks.CrossBackToMainItemBar))
+        Action<UiClicks>? none = null) => AddFamily<UiClicks>(family, tap, index, count, colour, configure, none);
+
+    /// <summary>The same for item buttons carrying <typeparamref name="TItem"/>; <paramref name="close"/> also sets up the bar's close button.</summary>
+    public GameObject AddFamily<TItem>(WardrobeFamily family, string tap, int index, int count, string colour, Action<TItem> configure,
+        Action<UiClicks>? none = null, Action<UiClicks>? close = null) where TItem : UiClicks, new()
     {
-        var (bar, _) = WardrobeKit.ItemBar(Canvas, family, BarAt, tap, close, MainBar, Shared, c =>
+        var (bar, closer) = WardrobeKit.ItemBar<TItem>(Canvas, family, BarAt, tap, nameof(UiClicks.CrossBackToMainItemBar), MainBar, Shared, c =>
         {
             c.partical = Sparkle;
             configure(c);
         }, none);
+        close?.Invoke(closer);
         WardrobeKit.Category(MainBar, bar, index, count, colour, Shared);
         return bar;
     }
