@@ -101,6 +101,11 @@ public class CoinSalePurchase : Component
     public void Cross()
     {
         CloseSelectedDialog();
+        if (RewardedVideoAdCaller.HomeDialogActive)
+        {
+            RewardedVideoAdCaller.HomeDialogActive = false;
+            homeDailog?.Transform.ScaleTo(0.8f, 1f).OnComplete(OnComplete);
+        }
     }
 
     public void OnComplete()

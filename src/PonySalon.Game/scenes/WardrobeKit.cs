@@ -24,7 +24,7 @@ public static class WardrobeKit
         .Where(f => f.FieldType == typeof(Image)).ToArray();
 
     /// <summary>The wardrobe pieces of one scene that item buttons point at.</summary>
-    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home)
+    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home, GameObject VideoPanels)
     {
         /// <summary>The effect an applied item shows; the tap sparkles unless a scene gives one at the pony.</summary>
         public GameObject? ItemSparkles { get; init; }
@@ -88,7 +88,8 @@ public static class WardrobeKit
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
-        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
+        var videoPanels = Scenes.VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;
+        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home, videoPanels);
     }
 
     /// <summary>The buy dialog: the price, the balance, "Buy" and "Close".</summary>
@@ -199,8 +200,21 @@ public static class WardrobeKit
         clicks.commomBg = shared.Dim;
         clicks.homeActive = shared.Home;
         clicks.partical = shared.ItemSparkles ?? shared.Sparkles;
+        if (item.Unlock == Unlock.Video)
+        {
+            VideoCaller(button.GameObject, shared);
+        }
         button.OnClick.AddListener(clicks, tap);
         return clicks;
+    }
+
+    /// <summary>The rewarded-video caller a video-priced item or selection entry asks through.</summary>
+    public static RewardedVideoAdCaller VideoCaller(GameObject item, Shared shared, bool selection = false)
+    {
+        var caller = item.AddComponent<RewardedVideoAdCaller>();
+        caller.GameManager = shared.VideoPanels;
+        caller.Selection = selection;
+        return caller;
     }
 
     private static void AddSound(GameObject go, string clip)
