@@ -104,7 +104,7 @@ public class CoinSalePurchase : Component
         if (RewardedVideoAdCaller.HomeDialogActive)
         {
             RewardedVideoAdCaller.HomeDialogActive = false;
-            homeDailog?.Transform.ScaleTo(0.8f, 1f).OnComplete(OnComplete);
+            homeDailog?.Transform.ScaleTo(RewardedVideoAdCaller.DialogShownScale, 1f).OnComplete(OnComplete);
         }
     }
 

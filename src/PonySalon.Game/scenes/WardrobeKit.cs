@@ -88,6 +88,7 @@ public static class WardrobeKit
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
+        // Video items ask through the rewarded-video panels of the scene.
         var videoPanels = Scenes.VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;
         return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home, videoPanels);
     }
