@@ -33,6 +33,7 @@ public sealed class EngineRuntime
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
         Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         Capture = new FrameCapture();
+        Scenes.Library = () => Resources;
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>
