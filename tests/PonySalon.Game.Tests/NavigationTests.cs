@@ -30,15 +30,20 @@ public sealed class NavigationTests : GameTest
     [InlineData(SceneNames.Map, SceneNames.Selection)]
     [InlineData(SceneNames.Spa, SceneNames.Map)]
     [InlineData(SceneNames.Photo, SceneNames.Map)]
-    public void Home_goes_one_step_back_up_the_chain(string from, string to)
+    public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to)
     {
         Host.LoadFirstScene(from);
         Host.Step();
+        var commands = new List<AudioCommand>();
+        Host.Runtime.Audio.DrainCommands(commands);
+        commands.Clear();
 
         Host.Tap("Home");
         Host.Step();
+        Host.Runtime.Audio.DrainCommands(commands);
 
         Assert.Equal(to, SceneManager.ActiveSceneName);
+        Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name == Scenes.SceneKit.ClickSound);
     }
 
     [Fact]

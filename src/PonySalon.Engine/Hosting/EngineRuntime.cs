@@ -34,6 +34,12 @@ public sealed class EngineRuntime
         Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         Capture = new FrameCapture();
         Scenes.Library = () => Resources;
+        // An engine rule: a press that began in one scene never reaches the next.
+        Scenes.SceneLoaded += _ =>
+        {
+            Input.BeginScene();
+            Pointer.ForgetPress();
+        };
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>
@@ -55,6 +61,9 @@ public sealed class EngineRuntime
     public AudioSystem Audio { get; }
     public FrameRenderer Renderer { get; }
     public PlatformServices Platform { get; }
+
+    /// <summary>The calendar clock (the device's date and time); tests put a <see cref="ManualWallClock"/> here.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
 
     /// <summary>The persistent settings; in memory until <see cref="OpenSettings"/> gives them a file.</summary>
     public Storage.SettingsBackend Settings { get; } = new(TimeProvider.System);

@@ -39,5 +39,7 @@ public static class GameState
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
         CrossBehaviour.TimerAd = null;
+        Economy.DailyRewards.ResetToLaunch();
+        Economy.RewardManager.ResetToLaunch();
     }
 }

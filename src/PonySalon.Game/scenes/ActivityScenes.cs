@@ -11,6 +11,7 @@ internal static class ActivityScenes
     private static readonly Dictionary<string, Action<Board>> Builders = new()
     {
         [SceneNames.MakeUp] = MakeUpScene.Build,
+        [SceneNames.Food] = FoodScene.Build,
     };
 
     public static IEnumerable<SceneDefinition> All() =>
@@ -21,7 +22,11 @@ internal static class ActivityScenes
     {
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, new Vector2(0f, -30f), 0.8f);
-        WardrobeKit.Look(canvas, rig);
+        var look = WardrobeKit.Look(canvas, rig);
+        if (board.Scene == SceneNames.Spa)
+        {
+            WardrobeKit.ShowerParticles(look);
+        }
         SceneKit.HomeTo(canvas, SceneNames.Map);
         SoundKit.SceneSound(canvas, board.Scene);
     }

@@ -14,7 +14,7 @@ internal static class MapScene
         var dim = SceneKit.Dimmer(dialogs);
         // A notice per progress value: it points at the board the player is up to.
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
-            "Play here first!", dim)).ToList();
+            "Play here first!", dim, voice: "sounds/voice/play_this_one_first")).ToList();
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
         sparkles.GameObject.SetActive(false);
@@ -26,6 +26,8 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
+        FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinLabel: null);
         AdPlacements.AfterHomeExit(canvas);
     }
 

@@ -20,6 +20,8 @@ internal static class MenuScene
 
         var play = GameObject.CreateUI("Play Buttons", canvas).AddComponent<Play>();
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
+        // The calendar card lies under every other panel of the menu.
+        DailyRewardPanels.Build(canvas, dialogs);
         var gate = MenuPanels.Gate(dialogs);
         buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
         ReviewPanels.Build(dialogs, gate, buttons);

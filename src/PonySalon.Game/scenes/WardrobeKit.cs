@@ -16,7 +16,7 @@ namespace PonySalon.Game.Scenes;
 public static class WardrobeKit
 {
     public const float BarWidth = 270f;
-    public const float BarHeight = 590f;
+    public const float BarHeight = 530f;
     private const float Tile = 112f;
     private const float Gap = 12f;
 
@@ -40,6 +40,18 @@ public static class WardrobeKit
         return look;
     }
 
+    /// <summary>Water drops falling over the pony, stopped until a shower event starts them.</summary>
+    public static ParticleSystem ShowerParticles(BodyPartSelected look)
+    {
+        var drops = ParticleBuilder.Burst(look.Transform, "Shower Drops", "particles/bubble", 16, every: 0.8f, size: 0.3f, speed: 0.6f);
+        drops.Transform.LocalPosition = new Vector3(0f, 260f, 0f);
+        drops.GravityModifier = 0.6f;
+        drops.Radius = 1.6f;
+        drops.PlayOnAwake = false;
+        look.showerParticles = drops;
+        return drops;
+    }
+
     /// <summary>The coin total in a pill at the top right, under the banner strip.</summary>
     public static Text CoinLabel(Transform canvas)
     {
@@ -59,6 +71,8 @@ public static class WardrobeKit
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
+        // Video items ask through the rewarded-video panels of the scene.
+        VideoPanels.Build(dialogs, dim, mapScene: false);
         return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
     }
 
@@ -133,7 +147,7 @@ public static class WardrobeKit
             var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
-        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f + 8f, BarHeight / 2f - 8f), new Vector2(80f, 80f));
+        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
         SceneKit.AddClick(closer.GameObject);
         var closeClicks = closer.GameObject.AddComponent<UiClicks>();
         closeClicks.chara = true;
@@ -148,7 +162,7 @@ public static class WardrobeKit
     {
         var column = i % 2;
         var row = i / 2;
-        return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 90f - row * (Tile + Gap) - Tile / 2f);
+        return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
     private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)

@@ -8,10 +8,13 @@ namespace PonySalon.Replay;
 /// Parses an input script, one event a line:
 /// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>,
 /// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c> and <c>set KEY VALUE</c>. Blank lines and lines
-/// starting with '#' are skipped. A malformed line is an error naming its line number.
+/// starting with '#' are skipped. A malformed line is an error naming its line number, and so is a
+/// time or duration past a day of game time (a run must end).
 /// </summary>
 public static class InputScript
 {
+    public const float MaxSeconds = 24 * 60 * 60;
+
     public static IReadOnlyList<ScriptEvent> Parse(string text)
     {
         var events = new List<ScriptEvent>();
@@ -48,6 +51,10 @@ public static class InputScript
         {
             throw Error(number, "the time must not be negative");
         }
+        if (time > MaxSeconds)
+        {
+            throw Error(number, $"the time {words[0]} is past a day ({MaxSeconds} s) of game time");
+        }
         var rest = words[2..];
         return words[1] switch
         {
@@ -75,6 +82,10 @@ public static class InputScript
         if (duration < 0f)
         {
             throw Error(number, "the duration must not be negative");
+        }
+        if (duration > MaxSeconds)
+        {
+            throw Error(number, $"the duration {rest[^1]} is past a day ({MaxSeconds} s) of game time");
         }
         return new DragObject(number, time, string.Join(' ', rest[..^3]), to, duration);
     }

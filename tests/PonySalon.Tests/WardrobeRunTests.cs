@@ -1,0 +1,122 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using PonySalon.Game.Core;
+
+namespace PonySalon.Tests;
+
+/// <summary>
+/// The wardrobe played by input alone: a colour, one item of every makeup family (one bought with
+/// coins), home to the map, the food scene, then the dress-up board; a second launch on the same
+/// data folder finds the bought item still unlocked.
+/// </summary>
+public sealed class WardrobeRunTests : IDisposable
+{
+    // Reference-layout points of the makeup pony's eyes and the food pony's mouth (top-left origin).
+    private const string FirstRun = """
+        set totalCoin 400
+        set MyBordNumber 2
+        set HairSalon 1
+        set MakeUp 1
+        set food 1
+        3 tap Accept
+        4 tap Play
+        6 tap Colour mint
+        8 tap Board 2
+        11 tap Open EyeShade
+        13 tap EyeShade/Viewport/Items/#0
+        14 drag Brush 340 327 1.0
+        16 tap EyeShade/Close
+        17 tap Open Lashes
+        19 tap Lashes/Viewport/Items/#3
+        20 tap Coin Dialog/Buy
+        21 tap Lashes/Close
+        22 tap Open Blush
+        24 tap Blush/Viewport/Items/#2
+        25 tap Blush/Close
+        26 tap Open Eyes
+        28 tap Eyes/Viewport/Items/#1
+        29 tap Home
+        31 tap Board 4
+        34 drag Food 0 334 405 1.0
+        37 tap Home
+        39 tap Board 3
+        42 key F9
+        """;
+
+    // The bought lashes go on at once with no coins left: the first makeup applied completes the
+    // scene again, which the log shows as a repeat.
+    private const string SecondRun = """
+        set totalCoin 0
+        3 tap Play
+        5 tap Colour pink
+        7 tap Board 2
+        10 tap Open Lashes
+        12 tap Lashes/Viewport/Items/#3
+        14 key F9
+        """;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-wardrobe-" + Guid.NewGuid().ToString("N"));
+    private readonly TextWriter stdout = Console.Out;
+    private readonly TextWriter stderr = Console.Error;
+
+    public WardrobeRunTests() => Directory.CreateDirectory(folder);
+
+    private (JsonElement Dump, string Log) Play(string name, string script)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
+        // No interstitial covers the bars mid-script; rewarded videos stay as shipped.
+        config["ads"]!["formats"]!["interstitial"]!["fillRate"] = 0;
+        config["mediation"]!["interstitial"]!["fillRate"] = 0;
+        var configFile = Path.Combine(folder, "game.json");
+        File.WriteAllText(configFile, config.ToJsonString());
+        var scriptFile = Path.Combine(folder, name + ".txt");
+        File.WriteAllText(scriptFile, script);
+        var output = new StringWriter();
+        var log = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(log);
+        try
+        {
+            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
+            {
+                Headless = true,
+                DataDir = Path.Combine(folder, "data"),
+                ConfigFile = configFile,
+                ReplayFile = scriptFile,
+                DumpState = true,
+            }));
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+            Console.SetError(stderr);
+        }
+        Assert.DoesNotContain("Replay line", log.ToString(), StringComparison.Ordinal);
+        using var dump = JsonDocument.Parse(output.ToString().Trim());
+        return (dump.RootElement.Clone(), log.ToString());
+    }
+
+    [Fact]
+    public void Makeup_food_and_a_coin_purchase_by_input_alone_and_the_purchase_survives_a_restart()
+    {
+        var (dump, log) = Play("first", FirstRun);
+
+        Assert.Equal(SceneNames.DressUp, dump.GetProperty("scene").GetString());
+        var settings = dump.GetProperty("settings");
+        Assert.Equal(1, settings.GetProperty(StoredKeys.DressUp).GetInt32());
+        Assert.Equal(3, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
+        Assert.Equal(340, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
+        Assert.Equal(1, settings.GetProperty("makeup/icons/lash/plum").GetInt32());
+        Assert.Contains("open Dialog", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("coin Not given", log, StringComparison.Ordinal);
+
+        var (again, secondLog) = Play("second", SecondRun);
+
+        Assert.Equal(SceneNames.MakeUp, again.GetProperty("scene").GetString());
+        Assert.Equal(0, again.GetProperty("settings").GetProperty(StoredKeys.totalCoin).GetInt32());
+        Assert.Contains("coin Not given", secondLog, StringComparison.Ordinal);
+        Assert.DoesNotContain("open Dialog", secondLog, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
