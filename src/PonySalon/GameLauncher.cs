@@ -48,6 +48,7 @@ public static class GameLauncher
         var platform = PlatformFor(config, options, headless);
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
         Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
+        Game.Promo.PromoSettings.Configure(config.PromotionDescriptorUrl);
         Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
         var stats = options.FrameStats ? new FrameStats() : null;
