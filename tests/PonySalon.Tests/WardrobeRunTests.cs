@@ -84,6 +84,8 @@ public sealed class WardrobeRunTests : IDisposable
                 ConfigFile = configFile,
                 ReplayFile = scriptFile,
                 DumpState = true,
+                // The test reads the log lines from the console.
+                Verbose = true,
             }));
         }
         finally

@@ -72,6 +72,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         });
 
         Assert.Equal(30, Ads.Facade.AdsTimerThreshold);
+        Assert.Equal(120, InternetConnectivity._instance!.ping);
         Assert.False(Ads.Facade.AdmobFirst);
         Assert.False(AdsManager.UseInterstitialToUnlock);
         Assert.False(AdsManager.UseVideoInterstitialToUnlock);
@@ -85,11 +86,12 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     public void Values_of_the_document_reach_the_ad_layer()
     {
         LaunchWithRemote("""
-            {"AdTimer": 45, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
+            {"AdTimer": 45, "PingThreshold": 200, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
              "hideBigBannerBool": true, "IsMediationBottomBanner": true}
             """);
 
         Assert.Equal(45, Ads.Facade.AdsTimerThreshold);
+        Assert.Equal(200, InternetConnectivity._instance!.ping);
         Assert.True(Ads.Facade.AdmobFirst);
         Assert.True(AdsManager.UseInterstitialToUnlock);
         Assert.True(AdsManager.UseVideoInterstitialToUnlock);
