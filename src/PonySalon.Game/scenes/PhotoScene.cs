@@ -28,7 +28,7 @@ internal static class PhotoScene
 
         var background = WardrobeCatalog.Family("Background");
         var propFamily = WardrobeCatalog.Family("Props");
-        var backgroundBar = stage.AddFamily<HairAndTailUiClicks>(background, nameof(HairAndTailUiClicks.Photo), 0, 2, "sky", c =>
+        var backgroundBar = stage.AddFamily<HairAndTailUiClicks>(background, nameof(HairAndTailUiClicks.Photo), 0, 2, "lilac", c =>
         {
             c.PhotoScene = true;
             c.myImage = backdrop;
@@ -36,7 +36,7 @@ internal static class PhotoScene
             c.bgSound = music;
         }, close: Close(music));
         var props = propFamily.Items.Select(item => Prop(propsStage, propFamily, item)).ToList();
-        var propBar = stage.AddFamily<HairAndTailUiClicks>(propFamily, nameof(HairAndTailUiClicks.Props), 1, 2, "pink", c =>
+        var propBar = stage.AddFamily<HairAndTailUiClicks>(propFamily, nameof(HairAndTailUiClicks.Props), 1, 2, "lilac", c =>
         {
             c.PhotoScene = true;
             c.myImage = propsStage;
