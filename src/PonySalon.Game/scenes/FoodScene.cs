@@ -23,6 +23,7 @@ internal static class FoodScene
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
         SceneKit.HomeTo(canvas, SceneNames.Map);
         SoundKit.SceneSound(canvas, board.Scene);
+        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;

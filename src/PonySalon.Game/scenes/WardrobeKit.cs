@@ -24,7 +24,23 @@ public static class WardrobeKit
         .Where(f => f.FieldType == typeof(Image)).ToArray();
 
     /// <summary>The wardrobe pieces of one scene that item buttons point at.</summary>
-    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home);
+    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home, GameObject VideoPanels)
+    {
+        /// <summary>The effect an applied item shows; the tap sparkles unless a scene gives one at the pony.</summary>
+        public GameObject? ItemSparkles { get; init; }
+    }
+
+    /// <summary>A one-shot burst of sparkles and hearts at <paramref name="position"/> of <paramref name="parent"/>, replayed each time it is shown.</summary>
+    public static GameObject ItemSparkles(Transform parent, Vector2 position)
+    {
+        var burst = ParticleBuilder.Burst(parent, "Item Sparkles", "particles/sparkle", 16, every: 0.9f, size: 0.45f, speed: 1.6f);
+        burst.Looping = false;
+        burst.EmissionRate = 0f;
+        burst.Transform.LocalPosition = new Vector3(position.X, position.Y, 0f);
+        burst.GameObject.AddComponent<HideWhenSpent>();
+        burst.GameObject.SetActive(false);
+        return burst.GameObject;
+    }
 
     /// <summary>Puts the run's look on <paramref name="rig"/> whenever it shows, and the coin total on <paramref name="coins"/>.</summary>
     public static BodyPartSelected Look(Transform canvas, CharacterRig rig, Text? coins = null, bool onlyCoin = false)
@@ -67,13 +83,14 @@ public static class WardrobeKit
         var dialogs = SceneKit.Overlay().Transform;
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
+        sparkles.GameObject.AddComponent<HideWhenSpent>();
         sparkles.GameObject.SetActive(false);
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
         // Video items ask through the rewarded-video panels of the scene.
-        VideoPanels.Build(dialogs, dim, mapScene: false);
-        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
+        var videoPanels = Scenes.VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;
+        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home, videoPanels);
     }
 
     /// <summary>The buy dialog: the price, the balance, "Buy" and "Close".</summary>
@@ -109,9 +126,12 @@ public static class WardrobeKit
     public static UiClicks Category(GameObject mainBar, GameObject itemBar, int index, int count, string colour, Shared shared)
     {
         var buttons = mainBar.Transform.GetChild(0);
-        var y = ((count - 1) / 2f - index) * 132f;
-        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(124f, 124f));
-        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(92f, 92f)).RaycastTarget = false;
+        // Up to four categories at full size; more share the bar's height.
+        var step = MathF.Min(132f, (BarHeight - 20f) / count);
+        var size = step - 8f;
+        var y = ((count - 1) / 2f - index) * step;
+        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(size, size));
+        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f)).RaycastTarget = false;
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.mainItem = true;
@@ -132,7 +152,16 @@ public static class WardrobeKit
     /// sets each button's family targets.
     /// </summary>
     public static (GameObject Bar, UiClicks Close) ItemBar(Transform canvas, WardrobeFamily family, Vector2 position,
-        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null)
+        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null, Action<UiClicks>? none = null) =>
+        ItemBar<UiClicks>(canvas, family, position, tap, close, mainBar, shared, configure, none);
+
+    /// <summary>
+    /// An item bar whose item buttons carry <typeparamref name="TItem"/>; with <paramref name="none"/> a
+    /// none button comes first, set up by it.
+    /// </summary>
+    public static (GameObject Bar, UiClicks Close) ItemBar<TItem>(Transform canvas, WardrobeFamily family, Vector2 position,
+        string tap, string close, GameObject mainBar, Shared shared, Action<TItem>? configure, Action<UiClicks>? none)
+        where TItem : UiClicks, new()
     {
         var bar = UiBuilder.Image(canvas, family.Bar, "ui/panels/item_bar", position, new Vector2(BarWidth, BarHeight), UiAnchor.Right);
         bar.PreserveAspect = false;
@@ -140,11 +169,15 @@ public static class WardrobeKit
         var viewport = UiBuilder.Group(bar.Transform, "Viewport", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var tiles = UiBuilder.Group(viewport, "Tiles", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var items = UiBuilder.Group(viewport, "Items", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        if (none is not null)
+        {
+            none(NoneButton(items));
+        }
         for (var i = 0; i < family.Items.Count; i++)
         {
             var cell = CellPosition(i);
             UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
-            var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
+            var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
         var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
@@ -158,6 +191,18 @@ public static class WardrobeKit
         return (bar.GameObject, closeClicks);
     }
 
+    /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
+    private static UiClicks NoneButton(Transform items)
+    {
+        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
+        SceneKit.AddClick(button.GameObject);
+        var clicks = button.GameObject.AddComponent<UiClicks>();
+        clicks.nullBtn = true;
+        clicks.chara = true;
+        button.OnClick.AddListener(clicks, nameof(UiClicks.DoItemNone));
+        return clicks;
+    }
+
     private static Vector2 CellPosition(int i)
     {
         var column = i % 2;
@@ -165,7 +210,9 @@ public static class WardrobeKit
         return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
-    private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+    /// <summary>One item button of <paramref name="family"/> at <paramref name="cell"/>: its icon, coin and video badges, click and lock.</summary>
+    public static TItem ItemButton<TItem>(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+        where TItem : UiClicks, new()
     {
         var button = UiBuilder.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
         SceneKit.AddClick(button.GameObject);
@@ -174,7 +221,7 @@ public static class WardrobeKit
         UiBuilder.Label(coinBadge.Transform, "Price", "", new Vector2(14f, 0f), new Vector2(60f, 36f), 24f, SceneKit.Ink).RaycastTarget = false;
         var videoBadge = UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(34f, -34f), new Vector2(48f, 48f));
         videoBadge.RaycastTarget = false;
-        var clicks = button.GameObject.AddComponent<UiClicks>();
+        var clicks = button.GameObject.AddComponent<TItem>();
         clicks.path = family.Path;
         clicks.isLock = item.IsLock;
         clicks.coin = item.Coin;
@@ -183,9 +230,22 @@ public static class WardrobeKit
         clicks.notEnoughCoin = shared.NotEnough;
         clicks.commomBg = shared.Dim;
         clicks.homeActive = shared.Home;
-        clicks.partical = shared.Sparkles;
+        clicks.partical = shared.ItemSparkles ?? shared.Sparkles;
+        if (item.Unlock == Unlock.Video)
+        {
+            VideoCaller(button.GameObject, shared);
+        }
         button.OnClick.AddListener(clicks, tap);
         return clicks;
+    }
+
+    /// <summary>The rewarded-video caller a video-priced item or selection entry asks through.</summary>
+    public static RewardedVideoAdCaller VideoCaller(GameObject item, Shared shared, bool selection = false)
+    {
+        var caller = item.AddComponent<RewardedVideoAdCaller>();
+        caller.GameManager = shared.VideoPanels;
+        caller.Selection = selection;
+        return caller;
     }
 
     private static void AddSound(GameObject go, string clip)
