@@ -31,16 +31,17 @@ public sealed class WardrobeRunTests : IDisposable
         20 tap Coin Dialog/Buy
         21 tap Lashes/Close
         22 tap Open Blush
-        24 tap Blush/Viewport/Items/#2
-        25 tap Blush/Close
-        26 tap Open Eyes
-        28 tap Eyes/Viewport/Items/#1
-        29 tap Home
-        31 tap Board 4
-        34 drag Food 0 334 405 1.0
-        37 tap Home
-        39 tap Board 3
-        42 key F9
+        24 tap Blush/Viewport/Items/#7
+        30.5 tap Sdk Test Ad Close
+        32 tap Blush/Close
+        33 tap Open Eyes
+        35 tap Eyes/Viewport/Items/#1
+        36 tap Home
+        38 tap Board 4
+        41 drag Food 0 334 405 1.0
+        44 tap Home
+        46 tap Board 3
+        49 key F9
         """;
 
     // The bought lashes go on at once with no coins left: the first makeup applied completes the
@@ -109,6 +110,7 @@ public sealed class WardrobeRunTests : IDisposable
         Assert.Equal(3, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
         Assert.Equal(340, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
         Assert.Equal(1, settings.GetProperty("makeup/icons/lash/plum").GetInt32());
+        Assert.Equal(1, settings.GetProperty("makeup/icons/blush/glitter").GetInt32());
         Assert.Contains("open Dialog", log, StringComparison.Ordinal);
         Assert.DoesNotContain("coin Not given", log, StringComparison.Ordinal);
 

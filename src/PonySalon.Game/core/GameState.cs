@@ -39,7 +39,6 @@ public static class GameState
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
         WardrobeVoice.voiceOver = null;
-        CrossBehaviour.TimerAd = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();
         Promo.TopGameIcon.ResetToLaunch();

@@ -43,7 +43,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         // A failed start of the services never fetches: its log line ends the wait too.
         while (remote.RequestStatus is not (Sdk.RemoteConfig.ConfigRequestStatus.Success or Sdk.RemoteConfig.ConfigRequestStatus.Failed)
-            && !Log.Contains("Remote settings: ") && watch.Elapsed < TimeSpan.FromSeconds(10))
+            && !(remote.Fetches == 0 && Log.Contains("Remote settings: ")) && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
             Host.Step();
             Thread.Sleep(1);
@@ -135,8 +135,11 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         Assert.DoesNotContain(AdmobSlots(BannerPos.Top), Drawn);
         Assert.Equal(1, mediationBannerLoads);
 
-        RemoteSettingLoader.Instance!.ApplyRemoteSettings(new Sdk.RemoteConfig.ConfigResponse(Sdk.RemoteConfig.ConfigRequestStatus.Success));
+        // The service delivers a second result; the switch has happened already.
+        Sdk.RemoteConfig.RemoteConfigService.Instance.FetchConfigs(new RemoteSettingLoader.userAttributes(), new RemoteSettingLoader.appAttributes());
+        StepUntilFetched();
         Host.Advance(3f);
+        Assert.Equal(2, SdkSimulation.Current!.RemoteConfig.Fetches);
 
         Assert.Equal(1, mediationBannerLoads);
     }
