@@ -29,7 +29,7 @@ public sealed class NavigationTests : GameTest
     [InlineData(SceneNames.Selection, SceneNames.Menu)]
     [InlineData(SceneNames.Map, SceneNames.Selection)]
     [InlineData(SceneNames.Spa, SceneNames.Map)]
-    [InlineData(SceneNames.Photo, SceneNames.Map)]
+    [InlineData(SceneNames.Food, SceneNames.Map)]
     public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to)
     {
         Host.LoadFirstScene(from);

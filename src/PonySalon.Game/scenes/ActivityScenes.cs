@@ -11,6 +11,9 @@ internal static class ActivityScenes
     private static readonly Dictionary<string, Action<Board>> Builders = new()
     {
         [SceneNames.MakeUp] = MakeUpScene.Build,
+        [SceneNames.DressUp] = DressUpScene.Build,
+        [SceneNames.Hair] = HairScene.Build,
+        [SceneNames.Photo] = PhotoScene.Build,
         [SceneNames.Food] = FoodScene.Build,
     };
 
