@@ -17,6 +17,7 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
+        Game.GameLaunch.RegisterResets();
         Debug.ClearSinks();
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
@@ -75,6 +76,7 @@ public static class GameLauncher
         return basis with
         {
             DataDirectory = options.DataDir,
+            Environment = options.Environment ?? basis.Environment,
             ApplicationId = config.AppId,
             Device = config.Device.ToProfile(),
             PingHost = config.PingHost,

@@ -46,7 +46,6 @@ public sealed class PhotoRunTests : IDisposable
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-photo-run-" + Guid.NewGuid().ToString("N"));
-    private readonly PhotoAlbum album = PhotoAlbum.Current;
 
     public PhotoRunTests() => Directory.CreateDirectory(folder);
 
@@ -54,7 +53,6 @@ public sealed class PhotoRunTests : IDisposable
     public void From_the_hair_salon_to_a_shared_photo_by_input_alone()
     {
         var pictures = Path.Combine(folder, "My Pictures");
-        PhotoAlbum.Current = PhotoAlbum.FromEnvironment(name => name == "XDG_PICTURES_DIR" ? pictures : null);
         var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
         config["ads"]!["formats"]!["interstitial"]!["fillRate"] = 0;
         config["mediation"]!["interstitial"]!["fillRate"] = 0;
@@ -78,6 +76,7 @@ public sealed class PhotoRunTests : IDisposable
                 ReplayFile = scriptFile,
                 DumpState = true,
                 Verbose = true,
+                Environment = name => name == "XDG_PICTURES_DIR" ? pictures : System.Environment.GetEnvironmentVariable(name),
             }));
         }
         finally
@@ -104,9 +103,5 @@ public sealed class PhotoRunTests : IDisposable
         Assert.Contains("Toast: " + DesktopShareSheet.SavedText, text, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        PhotoAlbum.Current = album;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -24,6 +24,8 @@ public partial class AnimationFunctionCalling
     public void Photo()
     {
         AppController.soundCheck(GameObject);
+        // The banner is drawn in the game's frame here: it stays out of the child's photo.
+        Ads.AdsManager.Instance?.HideBannerAll();
         foreach (var go in hide)
         {
             go?.SetActive(false);
@@ -98,6 +100,7 @@ public partial class AnimationFunctionCalling
         share?.SetActive(false);
         particals?.SetActive(false);
         photoProblem?.SetActive(false);
+        Ads.AdsManager.Instance?.ShowBannerAll();
         if (GetComponent<Image>() is { } own)
         {
             own.Enabled = true;

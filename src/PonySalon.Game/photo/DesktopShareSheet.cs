@@ -26,7 +26,7 @@ public sealed class DesktopShareSheet : IShareSheet
             Debug.LogError($"Share sheet: cannot read '{request.FilePath}': {e.Message}");
             return;
         }
-        LastSaved = PhotoAlbum.Current.Save(png);
+        LastSaved = PhotoAlbum.ForThisLaunch().Save(png);
         if (LastSaved is null || ToastMessage.Instance is not { } toast)
         {
             return;

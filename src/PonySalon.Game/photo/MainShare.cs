@@ -19,6 +19,9 @@ public class MainShare : Component
     public bool isProcessing;
     public string shareBody = StoreLinks.RateUs;
 
+    /// <summary>The platform's share sheet; on the desktop, the one that keeps the photo in the album.</summary>
+    public IShareSheet shareSheet = new DesktopShareSheet();
+
     public static string SharedPath => Path.Combine(Application.TemporaryCachePath, SharedFileName);
 
     public void ShareClick()
@@ -59,7 +62,7 @@ public class MainShare : Component
             screen.Apply();
             if (Write(SharedPath, screen.EncodeToPng()))
             {
-                ShareSheet.Current.Share(new ShareRequest(SharedPath, shareBody, shareBody));
+                shareSheet.Share(new ShareRequest(SharedPath, shareBody, shareBody));
             }
         }
         else

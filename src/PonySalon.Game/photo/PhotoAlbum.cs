@@ -12,8 +12,8 @@ public sealed class PhotoAlbum
 
     public PhotoAlbum(string folder) => Folder = folder;
 
-    /// <summary>The album of this launch; a test or another host may put its own.</summary>
-    public static PhotoAlbum Current { get; set; } = FromEnvironment(Environment.GetEnvironmentVariable);
+    /// <summary>The album of this launch, from the launch's environment.</summary>
+    public static PhotoAlbum ForThisLaunch() => FromEnvironment(Application.EnvironmentVariable);
 
     public string Folder { get; }
 

@@ -18,7 +18,7 @@ public class PhotoGallery : Component
 
     protected override void OnEnable()
     {
-        var photos = PhotoAlbum.Current.Photos();
+        var photos = PhotoAlbum.ForThisLaunch().Photos();
         var shown = new List<string>();
         var next = 0;
         foreach (var frame in frames)

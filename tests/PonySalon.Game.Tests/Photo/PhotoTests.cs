@@ -12,21 +12,22 @@ using PonySalon.Sdk.Simulation;
 namespace PonySalon.Game.Tests.Photo;
 
 /// <summary>The camera, the photo view and sharing in the real photo setting, with every frame drawn so the screen can be read back.</summary>
-[Collection(PhotoAlbumCollection.Name)]
 public sealed class PhotoTests : AdTest, IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("ponysalon-photo-").FullName;
-    private readonly PhotoAlbum previousAlbum = PhotoAlbum.Current;
-
-    public PhotoTests() => PhotoAlbum.Current = new PhotoAlbum(Path.Combine(root, "Pictures", PhotoAlbum.FolderName));
 
     protected override bool RenderFrames => true;
 
-    protected override PlatformOptions Platform => new() { DataDirectory = Path.Combine(root, "data") };
+    protected override PlatformOptions Platform => new()
+    {
+        DataDirectory = Path.Combine(root, "data"),
+        Environment = name => name == "XDG_PICTURES_DIR" ? Path.Combine(root, "Pictures") : null,
+    };
+
+    private static PhotoAlbum Album => PhotoAlbum.ForThisLaunch();
 
     void IDisposable.Dispose()
     {
-        PhotoAlbum.Current = previousAlbum;
         Directory.Delete(root, recursive: true);
         Dispose();
     }
@@ -105,7 +106,9 @@ public sealed class PhotoTests : AdTest, IDisposable
         Enter(FillingAds);
         Host.Advance(3f);
         Pick("Props", "cake");
+        Assert.True(AnyBannerDrawn());
         TakePhoto();
+        Assert.False(AnyBannerDrawn(), "the banner stays out of the photo");
 
         Host.Tap(PhotoView.ShareName);
         Host.Step(3);
@@ -116,7 +119,7 @@ public sealed class PhotoTests : AdTest, IDisposable
         Assert.True(corner.R < 0.35f && corner.G < 0.25f, $"the dark backdrop is in the shared picture: {corner}");
         Assert.Equal(Path.Combine(root, "data", "cache"), Path.GetDirectoryName(MainShare.SharedPath));
 
-        var saved = Assert.Single(PhotoAlbum.Current.Photos());
+        var saved = Assert.Single(Album.Photos());
         Assert.Equal(File.ReadAllBytes(MainShare.SharedPath), File.ReadAllBytes(saved));
         Assert.Equal(DesktopShareSheet.SavedText, ToastMessage.Instance!.Showing);
         Assert.Null(GameObject.Find(PhotoView.FrameName));
@@ -127,11 +130,11 @@ public sealed class PhotoTests : AdTest, IDisposable
         TakePhoto();
         Host.Tap(PhotoView.ShareName);
         Host.Step(3);
-        Assert.Equal(2, PhotoAlbum.Current.Photos().Count);
+        Assert.Equal(2, Album.Photos().Count);
 
         Host.Tap(PhotoView.AlbumButtonName);
         Host.Step();
-        Assert.Equal(PhotoAlbum.Current.Photos(), Host.Find(PhotoView.AlbumName).GetComponent<PhotoGallery>()!.Shown);
+        Assert.Equal(Album.Photos(), Host.Find(PhotoView.AlbumName).GetComponent<PhotoGallery>()!.Shown);
     }
 
     [Fact]
@@ -183,10 +186,4 @@ public sealed class PhotoTests : AdTest, IDisposable
     private static bool AnyBannerDrawn() =>
         AdmobAdsManager.Instance!.Banners.Any(slot => slot.Banner is { } banner
             && new[] { AdTier.High, AdTier.Medium, AdTier.Low }.Any(t => banner.ViewOf(t) is { } view && SdkSimulation.Current!.Ads.IsDrawn(view)));
-}
-
-[CollectionDefinition(Name)]
-public sealed class PhotoAlbumCollection
-{
-    public const string Name = "Photo album";
 }
