@@ -13,7 +13,7 @@ public class MediationRewardedVideo : Component
 {
     public static MediationRewardedVideo? Instance;
 
-    public static string REWARDED_INSTANCE_ID = "0";
+    public const string REWARDED_INSTANCE_ID = "0";
 
     private Action? pendingShowReport;
 
@@ -139,6 +139,11 @@ public class MediationRewardedVideo : Component
 
     private void RewardedVideoClosedEvent()
     {
+        // Still owed at the close: the child stopped the video before its end, and is told so as for the ad network's.
+        if (rewardOwed)
+        {
+            AdmobAdsManager.Instance?.OnRewardedClosedEarly.Invoke();
+        }
         rewardOwed = false;
         AdmobAdsManager.Instance?.OnAdDismissed.Invoke();
         Invoke(nameof(ResetAppOpen), 1f);

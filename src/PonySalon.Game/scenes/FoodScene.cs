@@ -45,7 +45,7 @@ internal static class FoodScene
     {
         var column = index % 4;
         var row = index / 4;
-        var spot = new Vector2(130f + column * 135f, 110f - row * 190f);
+        var spot = new Vector2(150f + column * 138f, 30f - row * 180f);
         UiBuilder.Image(canvas, $"Plate {index}", "food/plate", spot + new Vector2(0f, -38f), new Vector2(140f, 56f)).RaycastTarget = false;
         var image = UiBuilder.Image(canvas, $"Food {index}", Foods.SpritePath(food), spot, new Vector2(116f, 116f));
         image.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(96f, 96f);
