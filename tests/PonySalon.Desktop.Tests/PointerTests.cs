@@ -25,15 +25,16 @@ public sealed class PointerTests
         for (var click = 0; click < 3; click++)
         {
             pointer.QuickClick();
-            // Let the X server deliver both events before the window's next look at them.
-            Thread.Sleep(50);
+            // Let the X server deliver both events before the window's next look at them (generously:
+            // the whole test suite runs beside this test and can slow the server down).
+            Thread.Sleep(200);
             desktop.Run(maxFrames: 4);
         }
         pointer.Press();
-        Thread.Sleep(50);
+        Thread.Sleep(200);
         desktop.Run(maxFrames: 4);
         pointer.Release();
-        Thread.Sleep(50);
+        Thread.Sleep(200);
         desktop.Run(maxFrames: 4);
 
         Assert.Equal(4, presses);
