@@ -40,6 +40,7 @@ public static class GameLauncher
             Debug.LogError("No display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
+        Game.Scenes.Spa.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.Spa.SpaVariant.Contact : Game.Scenes.Spa.SpaVariant.Default;
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
         Debug.RemoveSink(console);
         var stats = new FrameStats();

@@ -43,7 +43,7 @@ public sealed class MapTests : GameTest
     {
         Host.LoadFirstScene(SceneNames.Map);
         SettingsStore.SetInt(StoredKeys.MyBordNumber, progress);
-        Host.Step();
+        PastOverlay();
 
         Host.Tap($"Board {tapped}");
         Host.Advance(1.5f);
@@ -63,7 +63,7 @@ public sealed class MapTests : GameTest
         FormAppear.totalTaskLoading = 0.1f;
         WetHair.count = 2;
         CombHair.ComplitionBar = 0.75f;
-        Host.Step();
+        PastOverlay();
 
         Host.Tap("Board 0");
 

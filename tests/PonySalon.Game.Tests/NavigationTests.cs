@@ -8,15 +8,17 @@ public sealed class NavigationTests : GameTest
     [Fact]
     public void The_first_Play_of_a_run_brings_no_interstitial_the_second_does()
     {
-        Host.LoadFirstScene(SceneNames.Menu);
+        Enter(SceneNames.Menu);
         Host.Tap("Play");
         Host.Advance(1.1f);
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
         Assert.False(AppController.VideoAdCall);
 
+        PastOverlay();
         Host.Tap("Home");
         Host.Step();
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(1.1f);
 
@@ -24,16 +26,16 @@ public sealed class NavigationTests : GameTest
     }
 
     [Theory]
-    [InlineData(SceneNames.Selection, SceneNames.Menu)]
-    [InlineData(SceneNames.Map, SceneNames.Selection)]
-    [InlineData(SceneNames.Spa, SceneNames.Map)]
-    [InlineData(SceneNames.Photo, SceneNames.Map)]
-    public void Home_goes_one_step_back_up_the_chain(string from, string to)
+    [InlineData(SceneNames.Selection, SceneNames.Menu, 0f)]
+    [InlineData(SceneNames.Map, SceneNames.Selection, 0f)]
+    [InlineData(SceneNames.Spa, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
+    [InlineData(SceneNames.Photo, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
+    public void Home_goes_one_step_back_up_the_chain(string from, string to, float exitSeconds)
     {
-        Host.LoadFirstScene(from);
-        Host.Step();
+        Enter(from);
 
         Host.Tap("Home");
+        Host.Advance(exitSeconds);
         Host.Step();
 
         Assert.Equal(to, SceneManager.ActiveSceneName);
@@ -48,10 +50,13 @@ public sealed class NavigationTests : GameTest
         Host.Step();
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
 
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(1.1f);
+        PastOverlay();
         Host.Tap("Map");
         Host.Step();
+        PastOverlay();
         Host.Tap("Board 0");
         Host.Advance(1.1f);
 

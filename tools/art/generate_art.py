@@ -18,6 +18,7 @@ sys.path.insert(0, str(Path(__file__).resolve().parent))
 import backgrounds  # noqa: E402
 import boards  # noqa: E402
 import pony  # noqa: E402
+import spa  # noqa: E402
 import ui  # noqa: E402
 from palette import BODY_COLOURS, skins  # noqa: E402
 
@@ -30,7 +31,7 @@ def all_files():
     for skin in skins():
         files.update({f"{key}.svg": text for key, text in pony.per_colour_files(skin).items()})
     files.update({f"{key}.svg": text for key, text in pony.default_files().items()})
-    for module in (ui, boards, backgrounds):
+    for module in (ui, boards, backgrounds, spa):
         files.update({f"{key}.svg": text for key, text in module.files().items()})
     manifest = pony.rig_manifest(list(BODY_COLOURS))
     files["character/rig.json"] = json.dumps(manifest, indent=2) + "\n"

@@ -19,6 +19,7 @@ internal static class MapScene
         var canvas = SceneKit.Stage("backgrounds/map").Transform;
         var dialogs = SceneKit.Overlay().Transform;
         var dim = SceneKit.Dimmer(dialogs);
+        CoinCounter.Build(dialogs);
         // A notice per progress value: it points at the board the player is up to.
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", ArtOf(b),
             "Play here first!", dim)).ToList();
@@ -32,6 +33,7 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        LoadingOverlay.Add(map: true);
     }
 
     private static string ArtOf(Board board) => "map/boards/" + BoardArt[board.Number];

@@ -28,6 +28,7 @@ internal static class MenuScene
         SceneKit.Button(canvas, "Privacy", "ui/buttons/round_mint", new Vector2(430f, -235f), new Vector2(110f, 110f),
             play, nameof(Play.Privacy), notice);
         Icon(canvas, "ui/icons/lock", new Vector2(430f, -235f));
+        LoadingOverlay.Add();
     }
 
     private static void Icon(Transform canvas, string sprite, Vector2 position) =>

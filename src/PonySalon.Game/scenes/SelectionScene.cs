@@ -13,10 +13,11 @@ internal static class SelectionScene
         SceneKit.Home(canvas, buttons, nameof(Play.home));
         CharacterRig.Build(canvas, new Vector2(-120f, -40f), 0.72f);
 
-        var link = GameObject.CreateUI("Map Link", canvas).AddComponent<GoToScene>();
-        link.SceneName = SceneNames.Map;
+        var link = GameObject.CreateUI("Map Link", canvas).AddComponent<AnimationFunctionCalling>();
+        link.DirectHomeChangeScene = SceneNames.Map;
         var map = SceneKit.Button(canvas, "Map", "ui/buttons/play", new Vector2(-60f, 0f), new Vector2(190f, 190f),
-            link, nameof(GoToScene.LoadScene), anchor: UiAnchor.Right);
+            link, nameof(AnimationFunctionCalling.DirectHome), anchor: UiAnchor.Right);
         SceneKit.Bob(map.GameObject, 0.06f, 0.8f, autoPlay: true);
+        LoadingOverlay.Add(map.GameObject);
     }
 }

@@ -11,6 +11,7 @@ public static class ConfigLoader
 {
     private static readonly string[] DeviceProfiles = ["desktop", "android"];
     private static readonly string[] NetworkModes = ["simulated-online", "simulated-offline", "real"];
+    private static readonly string[] SpaVariants = ["default", "contact"];
 
     public static GameConfig Load(string path)
     {
@@ -48,6 +49,7 @@ public static class ConfigLoader
                 "deviceProfile" => section.Choice(property, DeviceProfiles) is { } p ? config with { DeviceProfile = p } : config,
                 "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
+                "spaVariant" => section.Choice(property, SpaVariants) is { } spa ? config with { SpaVariant = spa } : config,
                 "moreGamesLink" => section.Text(property) is { } more ? config with { MoreGamesLink = more } : config,
                 "ads" => config with { Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) } },
                 "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },

@@ -19,6 +19,9 @@ public sealed record GameConfig
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
 
+    /// <summary>"default" (the tool tasks, ending with the comb) or "contact" (the body-contact bars).</summary>
+    public string SpaVariant { get; init; } = "default";
+
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
 }
