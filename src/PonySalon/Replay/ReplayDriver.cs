@@ -16,6 +16,9 @@ public sealed class ReplayDriver
     private Vector2? held;
     private HeldMotion? motion;
 
+    // A press and a release in one frame would merge into nothing: one finger change a frame.
+    private bool fingerChanged;
+
     /// <param name="locate">Centre of the first active object of a name or path, in engine screen pixels.</param>
     public ReplayDriver(IReadOnlyList<ScriptEvent> events, Func<string, Vector2?> locate)
     {
@@ -41,7 +44,8 @@ public sealed class ReplayDriver
         }
         ContinueDrag(input, now);
         ContinueMotion(input, now);
-        while (pending.TryPeek(out var next) && next.Time <= now && drag is null && releaseNextFrame is null && motion is null)
+        fingerChanged = false;
+        while (pending.TryPeek(out var next) && next.Time <= now && drag is null && releaseNextFrame is null && motion is null && !fingerChanged)
         {
             pending.Dequeue();
             Apply(next, input, now);
@@ -77,6 +81,7 @@ public sealed class ReplayDriver
             case PressAt press when Where(press.Line, press.Target) is { } at:
                 input.QueuePointerDown(at);
                 held = at;
+                fingerChanged = true;
                 break;
             case MoveHeld move when Held(move.Line) is { } from && Where(move.Line, move.Target) is { } to:
                 motion = HeldMotion.Line(from, to, now, move.Duration);
@@ -89,6 +94,7 @@ public sealed class ReplayDriver
             case ReleaseHeld release when Held(release.Line) is { } at:
                 input.QueuePointerUp(at);
                 held = null;
+                fingerChanged = true;
                 break;
         }
     }

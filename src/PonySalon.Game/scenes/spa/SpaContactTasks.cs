@@ -11,7 +11,8 @@ namespace PonySalon.Game.Scenes.Spa;
 /// </summary>
 internal static class SpaContactTasks
 {
-    private static readonly Vector2[] Leaves = [new(-150f, 125f), new(35f, 160f), new(95f, 35f), new(170f, -60f), new(-45f, -140f)];
+    // The tweezers' tips reach a little less low than the leaf picker's net.
+    private static readonly Vector2[] Leaves = [new(-150f, 125f), new(35f, 160f), new(95f, 35f), new(170f, -60f), new(-40f, -110f)];
 
     private static readonly Vector2[] Dirt =
     [
@@ -27,7 +28,7 @@ internal static class SpaContactTasks
     {
         var menu = stage.MenuHandler;
         var panel = stage.Panel("Spa Menu A", 5);
-        var tweezer = SpaKit.Tool(stage.Tools, "tweezer", "spa/tools/tweezer", new(150f, 160f), new(60f, 60f), new(-20f, 60f), null, default, default);
+        var tweezer = SpaKit.Tool(stage.Tools, "tweezer", "spa/tools/tweezer", new(150f, 160f), new(60f, 60f), new(0f, 60f), null, default, default);
         tweezer.AddComponent<UiObjectDrag>().leaf = true;
         HeldLeaf(tweezer);
         var shower = Rubber(stage, "Shower", "spa/tools/shower", "Shower", "spa/tools/water_jet", new(-6f, -125f), new(150f, 180f), "sounds/shower");
@@ -121,7 +122,7 @@ internal static class SpaContactTasks
         var held = tweezer.Transform.GetChild(0).GameObject;
         held.GetComponent<Image>()!.Sprite = Resources.Load<Sprite>("spa/spots/leaf");
         held.RectTransform!.SizeDelta = new Vector2(56f, 50f);
-        held.Transform.LocalPosition = new Vector3(-18f, 66f, 0f);
+        held.Transform.LocalPosition = new Vector3(0f, 66f, 0f);
         held.SetActive(false);
     }
 
