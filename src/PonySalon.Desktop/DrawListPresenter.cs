@@ -8,74 +8,66 @@ using EngineScreen = PonySalon.Engine.Screen;
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list into a 1280 x 720 frame texture, then puts that frame into the
-/// window, letterboxed. Keeping the frame at the reference size makes captures exact.
+/// Draws the engine's draw list straight into the window's back buffer, scaled and letterboxed
+/// (a render texture and its copy to the window cost two more full-screen passes a frame). Only a
+/// read-back draws the last list again, into a 1280 x 720 texture, so captures stay exact at the
+/// reference size whatever the window's size.
 /// </summary>
 internal sealed class DrawListPresenter : IDisposable
 {
+    private static readonly Letterbox ReferenceSize = new(1f, Vector2.Zero);
+
     private readonly TextureCache textures = new();
     private readonly FontLibrary fonts = new();
     private readonly TextLayout layout;
     private readonly Stack<EngineRect> clips = new();
-    private RenderTexture2D frame;
+    private DrawList? last;
+    private RenderTexture2D capture;
+    private bool captureLoaded;
 
-    public DrawListPresenter()
-    {
-        frame = Raylib.LoadRenderTexture(EngineScreen.Width, EngineScreen.Height);
-        Raylib.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
-        layout = new TextLayout(fonts.Font);
-    }
+    // Where the commands land in the target being drawn (window or capture texture).
+    private Letterbox placement;
+    private EngineRect gameArea;
 
-    public RenderTexture2D Frame => frame;
+    public DrawListPresenter() => layout = new TextLayout(fonts.Font);
+
+    /// <summary>For tests: the next present also copies the whole window as drawn, before the swap
+    /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
+    internal Action<Image>? TakeWindowImage { get; set; }
 
     public void Present(DrawList list, Letterbox box)
     {
-        Raylib.BeginTextureMode(frame);
-        Raylib.ClearBackground(ToRaylib(list.Background));
-        // Plain alpha blending would also blend the frame's own alpha (a * a + 1 - a), leaving soft
-        // edges and glows see-through, so the window's black showed through them. Alpha composites
-        // as "over" instead: the frame stays opaque wherever its background is.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (ref readonly var c in list.Commands)
-        {
-            switch (c.Kind)
-            {
-                case DrawKind.Sprite:
-                    DrawSprite(c);
-                    break;
-                case DrawKind.Text:
-                    DrawText(c);
-                    break;
-                case DrawKind.PushClip:
-                    PushClip(c.Clip);
-                    break;
-                case DrawKind.PopClip:
-                    PopClip();
-                    break;
-            }
-        }
-        while (clips.Count > 0)
-        {
-            PopClip();
-        }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
+        last = list;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        // Render textures are stored upside down: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, EngineScreen.Width, -EngineScreen.Height);
-        var area = box.GameArea;
-        Raylib.DrawTexturePro(frame.Texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
+        Draw(list, box);
+        if (TakeWindowImage is { } take)
+        {
+            TakeWindowImage = null;
+            Rlgl.DrawRenderBatchActive();
+            take(Raylib.LoadImageFromScreen());
+        }
         Raylib.EndDrawing();
         textures.EndFrame();
     }
 
-    /// <summary>Copies the frame texture back to the CPU (render textures read back upside down).</summary>
-    public unsafe Engine.Texture2D ReadFrame()
+    /// <summary>The last presented list drawn again at the reference size and copied back to the CPU
+    /// (render textures read back upside down). Null before the first frame.</summary>
+    public unsafe Engine.Texture2D? ReadFrame()
     {
-        var image = Raylib.LoadImageFromTexture(frame.Texture);
+        if (last is null)
+        {
+            return null;
+        }
+        if (!captureLoaded)
+        {
+            capture = Raylib.LoadRenderTexture(EngineScreen.Width, EngineScreen.Height);
+            captureLoaded = true;
+        }
+        Raylib.BeginTextureMode(capture);
+        Draw(last, ReferenceSize);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(capture.Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
@@ -96,6 +88,44 @@ internal sealed class DrawListPresenter : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>The list in reference pixels, mapped into the target by <paramref name="box"/> and kept inside the game area.</summary>
+    private void Draw(DrawList list, Letterbox box)
+    {
+        placement = box;
+        gameArea = box.GameArea;
+        // Nothing may spill onto the bars: the game area is the outermost clip.
+        ApplyClip(gameArea);
+        Raylib.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = box.Scale });
+        Raylib.DrawRectangle(0, 0, EngineScreen.Width, EngineScreen.Height, ToRaylib(list.Background));
+        // Plain alpha blending would also blend the target's own alpha (a * a + 1 - a), leaving soft
+        // edges and glows see-through in captures, so the black behind showed through them. Alpha
+        // composites as "over" instead: the frame stays opaque wherever its background is.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(c);
+                    break;
+                case DrawKind.Text:
+                    DrawText(c);
+                    break;
+                case DrawKind.PushClip:
+                    PushClip(c.Clip);
+                    break;
+                case DrawKind.PopClip:
+                    PopClip();
+                    break;
+            }
+        }
+        clips.Clear();
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
     }
 
     private void DrawSprite(in DrawCommand c)
@@ -144,9 +174,11 @@ internal sealed class DrawListPresenter : IDisposable
     private static int Row(TextAnchor a) => (int)a % 3;
     private static int Column(TextAnchor a) => (int)a / 3;
 
+    /// <summary>A clip in reference pixels: it applies in target pixels, inside the enclosing clips.</summary>
     private void PushClip(EngineRect rect)
     {
-        var r = clips.Count > 0 ? Intersect(clips.Peek(), rect) : rect;
+        var inTarget = placement.ToWindow(rect);
+        var r = clips.Count > 0 ? Intersect(clips.Peek(), inTarget) : inTarget;
         clips.Push(r);
         ApplyClip(r);
     }
@@ -158,15 +190,16 @@ internal sealed class DrawListPresenter : IDisposable
             return;
         }
         clips.Pop();
-        Raylib.EndScissorMode();
-        if (clips.Count > 0)
-        {
-            ApplyClip(clips.Peek());
-        }
+        ApplyClip(clips.Count > 0 ? clips.Peek() : gameArea);
     }
 
-    private static void ApplyClip(EngineRect r) =>
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+    // Scissor boxes are in target pixels; the camera's scale does not reach them.
+    private static void ApplyClip(EngineRect r)
+    {
+        var x = (int)MathF.Floor(r.XMin);
+        var y = (int)MathF.Floor(r.YMin);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+    }
 
     private static EngineRect Intersect(EngineRect a, EngineRect b) =>
         EngineRect.FromMinMax(Math.Max(a.XMin, b.XMin), Math.Max(a.YMin, b.YMin), Math.Max(Math.Max(a.XMin, b.XMin), Math.Min(a.XMax, b.XMax)), Math.Max(Math.Max(a.YMin, b.YMin), Math.Min(a.YMax, b.YMax)));
@@ -181,6 +214,9 @@ internal sealed class DrawListPresenter : IDisposable
     {
         textures.Dispose();
         fonts.Dispose();
-        Raylib.UnloadRenderTexture(frame);
+        if (captureLoaded)
+        {
+            Raylib.UnloadRenderTexture(capture);
+        }
     }
 }

@@ -23,6 +23,17 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset)
     /// <summary>The game's area in window pixels.</summary>
     public Rect GameArea => new(Offset.X, Offset.Y, Screen.Width * Scale, Screen.Height * Scale);
 
+    /// <summary>A rectangle of reference pixels (top-left origin, as draw commands) in window pixels, kept inside the game area.</summary>
+    public Rect ToWindow(Rect reference)
+    {
+        var area = GameArea;
+        var x0 = Math.Clamp(reference.XMin * Scale + Offset.X, area.XMin, area.XMax);
+        var y0 = Math.Clamp(reference.YMin * Scale + Offset.Y, area.YMin, area.YMax);
+        var x1 = Math.Clamp(reference.XMax * Scale + Offset.X, x0, area.XMax);
+        var y1 = Math.Clamp(reference.YMax * Scale + Offset.Y, y0, area.YMax);
+        return Rect.FromMinMax(x0, y0, x1, y1);
+    }
+
     /// <summary>Window pixels (top-left origin) to the engine's screen pixels (bottom-left origin), clamped to the game area.</summary>
     public Vector2 WindowToScreen(Vector2 window)
     {

@@ -57,6 +57,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
+    /// <summary>For tests: hands over a copy of the whole window as the next present draws it.</summary>
+    internal void TakeWindowImageOnNextPresent(Action<Raylib_cs.Image> take) => presenter.TakeWindowImage = take;
+
     public void Dispose()
     {
         presenter.Dispose();

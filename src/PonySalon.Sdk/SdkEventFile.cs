@@ -2,13 +2,24 @@ using System.Text.Json;
 
 namespace PonySalon.Sdk;
 
-/// <summary>Appends SDK calls to a file as JSON lines: {"time":..., "sdk":..., "call":..., fields...}.</summary>
+/// <summary>
+/// Appends SDK calls to a file as JSON lines: {"time":..., "sdk":..., "call":..., fields...}. The file is
+/// a developer's aid: the first write it refuses costs one error line, and later calls skip it, so the
+/// game and its ads go on.
+/// </summary>
 internal sealed class SdkEventFile(string path)
 {
     public string Path { get; } = path;
 
+    /// <summary>True once a write has failed; nothing more is written this launch.</summary>
+    public bool Skipped { get; private set; }
+
     public void Append(SdkEvent entry)
     {
+        if (Skipped)
+        {
+            return;
+        }
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
@@ -29,9 +40,10 @@ internal sealed class SdkEventFile(string path)
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             buffer.WriteTo(stream);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            PonySalon.Engine.Debug.LogError("SDK event log could not be written: " + e.Message);
+            Skipped = true;
+            PonySalon.Engine.Debug.LogError($"SDK event log {Path} could not be written ({e.GetType().Name}: {e.Message.TrimEnd('.')}); it is skipped for the rest of this run.");
         }
     }
 

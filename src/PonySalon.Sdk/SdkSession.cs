@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
 using PonySalon.Sdk.Analytics;
 using PonySalon.Sdk.Mediation;
 using PonySalon.Sdk.Simulation;
@@ -27,9 +28,11 @@ public sealed class SdkSession : IDisposable
         var file = fileName is null ? null : new SdkEventFile(Path.Combine(runtime.Platform.PersistentDataPath, fileName));
         Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file);
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
-        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners);
-        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners);
+        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
+        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
+        RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, scheduler);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
+        Review = new ReviewSimulation(options.Review, scheduler);
         driver = new GameObject("Sdk Simulation");
         Component.DontDestroyOnLoad(driver);
         driver.AddComponent<SdkDriver>().Session = this;
@@ -51,6 +54,12 @@ public sealed class SdkSession : IDisposable
     /// <summary>The simulated mediation network.</summary>
     public MediationSimulation Mediation { get; }
 
+    /// <summary>The simulated remote configuration service.</summary>
+    public RemoteConfigSimulation RemoteConfig { get; }
+
+    /// <summary>The simulated in-app review service.</summary>
+    public ReviewSimulation Review { get; }
+
     /// <summary>The test-ad overlay both networks show full-screen ads in.</summary>
     public FullScreenOverlay Overlay { get; }
 
@@ -67,6 +76,7 @@ public sealed class SdkSession : IDisposable
     internal void Tick()
     {
         scheduler.RunDue();
+        RemoteConfig.Tick();
         Overlay.Tick();
         Ads.SyncBanners();
         Mediation.SyncBanner();
@@ -87,6 +97,9 @@ public sealed class SdkSession : IDisposable
     }
 
     private BannerCanvas Banners() => banners ??= new BannerCanvas();
+
+    // Asked at each load, so a run can go offline and back.
+    private bool IsOffline() => Runtime.Platform.Network.Reachability == NetworkReachability.NotReachable;
 
     /// <summary>
     /// Stops driving callbacks and, while its engine still runs, removes the overlays (a second install on the same

@@ -15,6 +15,7 @@ public static class SdkSimulation
 {
     private static readonly IAdBackend AbsentAds = new AbsentAdBackend();
     private static SdkEventLog? detachedEvents;
+    private static RemoteConfigSimulation? detachedRemoteConfig;
 
     static SdkSimulation() => LaunchDefaults.Register(ResetForLaunch);
 
@@ -27,6 +28,10 @@ public static class SdkSimulation
     internal static IAdBackend AdBackend => Current?.AdBackend ?? AbsentAds;
 
     internal static MediationAgent? MediationAgent => Current?.MediationAgent;
+
+    /// <summary>The remote configuration of this launch; without one, a service whose calls never complete.</summary>
+    internal static RemoteConfigSimulation RemoteConfig =>
+        Current?.RemoteConfig ?? (detachedRemoteConfig ??= new RemoteConfigSimulation(new RemoteConfigSimulationOptions(), new SdkScheduler(Now)));
 
     /// <summary>
     /// Creates this launch's simulated SDKs on <paramref name="runtime"/>: results are drawn from
@@ -47,6 +52,7 @@ public static class SdkSimulation
         Current?.Dispose();
         Current = null;
         detachedEvents = null;
+        detachedRemoteConfig = null;
         AdNetwork.ResetForLaunch();
         MediationEvents.ResetForLaunch();
         EventAnalytics.ResetForLaunch();

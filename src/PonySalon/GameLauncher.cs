@@ -18,7 +18,8 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         Debug.ClearSinks();
-        var console = new ConsoleLogSink();
+        // With a state dump, standard output carries only the dump: log lines go to standard error.
+        var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
@@ -41,9 +42,11 @@ public static class GameLauncher
         }
         var platform = PlatformFor(config, options, headless);
         Game.Scenes.Spa.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.Spa.SpaVariant.Contact : Game.Scenes.Spa.SpaVariant.Default;
-        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink);
+        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
+        Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
         Debug.RemoveSink(console);
-        var stats = new FrameStats();
+        // Kept only when asked for: a long run must not pay for them.
+        var stats = options.FrameStats ? new FrameStats() : null;
         if (headless)
         {
             RunHeadless(options, platform, config.Sdk, replay, stats);
@@ -52,7 +55,7 @@ public static class GameLauncher
         {
             RunDesktop(options, platform, config.Sdk, replay, stats);
         }
-        if (options.FrameStats)
+        if (stats is not null)
         {
             Console.Out.WriteLine(stats.Summary());
         }
@@ -76,11 +79,11 @@ public static class GameLauncher
         };
     }
 
-    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats stats)
+    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
         var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
-        LaunchLog.Attach(host.Runtime.Platform);
+        AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
         var frames = 0;
@@ -91,7 +94,7 @@ public static class GameLauncher
             session.BeforeFrame();
             var t = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step();
-            stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds);
+            stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds);
             frames++;
             if (session.ReplayFinished && replay is not null)
             {
@@ -105,17 +108,26 @@ public static class GameLauncher
             : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
-    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats stats)
+    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
         using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
-        LaunchLog.Attach(desktop.Host.Runtime.Platform);
+        AttachLog(desktop.Host.Runtime.Platform, options);
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
-        desktop.FrameFinished += stats.Add;
+        if (stats is not null)
+        {
+            desktop.FrameFinished += stats.Add;
+        }
         session.Start();
         desktop.Run(options.Frames);
         Finish(session, options);
+    }
+
+    private static void AttachLog(PlatformServices platform, LaunchOptions options)
+    {
+        LaunchLog.Attach(platform, console: false);
+        Debug.AddSink(new ConsoleLogSink(everythingToStandardError: options.DumpState));
     }
 
     private static void Finish(LaunchSession session, LaunchOptions options)

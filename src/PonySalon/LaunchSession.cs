@@ -24,6 +24,10 @@ internal sealed class LaunchSession
         this.options = options;
         this.sdk = sdk;
         this.replay = replay;
+        if (replay is not null)
+        {
+            replay.FocusChanged += focused => AppFocus.Apply(host, focused);
+        }
     }
 
     public bool ReplayFinished => replay?.Finished ?? true;
@@ -32,7 +36,7 @@ internal sealed class LaunchSession
     public void Start()
     {
         var runtime = host.Runtime;
-        runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, "settings.db"));
+        runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, DataFiles.StoreFileName));
         // Rasterized art is kept in the cache folder, so later starts skip the SVG work.
         runtime.Resources = new Engine.Assets.ResourceLibrary(runtime.Resources.Root, Path.Combine(runtime.Platform.TemporaryCachePath, "sprites"));
         foreach (var set in replay?.Settings ?? [])

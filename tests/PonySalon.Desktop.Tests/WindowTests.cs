@@ -25,10 +25,18 @@ public sealed class WindowTests
             Color = new Color(1f, 0f, 0f),
         });
 
+        var shown = new Engine.Texture2D(1, 1);
+        window.TakeWindowImageOnNextPresent(image => shown = ToTexture(image));
         window.Present(list);
         var frame = window.ReadLastFrame()!;
 
         Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        // The window shows what the read-back draws again.
+        Assert.Equal((1280, 720), (shown.Width, shown.Height));
+        foreach (var (x, y) in new[] { (140, 720 - 70), (140, 70), (640, 360), (99, 720 - 70), (181, 720 - 70) })
+        {
+            AssertColor(frame.GetPixel(x, y), shown.GetPixel(x, y));
+        }
         AssertColor(new Color(1f, 0f, 0f), frame.GetPixel(140, 720 - 70));
         AssertColor(new Color(0f, 0f, 1f), frame.GetPixel(140, 70));
         AssertColor(new Color(0f, 0f, 1f), frame.GetPixel(640, 360));
@@ -54,6 +62,20 @@ public sealed class WindowTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static unsafe Engine.Texture2D ToTexture(Raylib_cs.Image image)
+    {
+        try
+        {
+            var copy = new Engine.Texture2D(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, copy.Pixels.Length).CopyTo(copy.Pixels);
+            return copy;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
         }
     }
 

@@ -8,11 +8,13 @@ public sealed class NavigationTests : GameTest
     [Fact]
     public void The_first_Play_of_a_run_brings_no_interstitial_the_second_does()
     {
+        // No rating prompt over the menu on the second visit.
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
         Enter(SceneNames.Menu);
         Host.Tap("Play");
         Host.Advance(1.1f);
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
-        Assert.False(AppController.VideoAdCall);
+        Assert.False(Log.Contains("AdsVideoAdCall"));
 
         PastOverlay();
         Host.Tap("Home");
@@ -22,7 +24,9 @@ public sealed class NavigationTests : GameTest
         Host.Tap("Play");
         Host.Advance(1.1f);
 
-        Assert.True(AppController.VideoAdCall);
+        // The selection scene takes the flag up and asks for the interstitial.
+        Assert.True(Log.Contains("AdsVideoAdCall"));
+        Assert.False(AppController.VideoAdCall);
     }
 
     [Theory]
@@ -54,8 +58,8 @@ public sealed class NavigationTests : GameTest
         Host.Tap("Play");
         Host.Advance(1.1f);
         PastOverlay();
-        Host.Tap("Map");
-        Host.Step();
+        Host.Tap("Colour pink");
+        Host.Advance(0.6f);
         PastOverlay();
         Host.Tap("Board 0");
         Host.Advance(1.1f);

@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Platform;
 using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Sdk.Tests;
@@ -12,11 +13,11 @@ public abstract class SdkTest : IDisposable
 {
     protected const int Seed = 1234;
 
-    protected SdkTest()
+    protected SdkTest(PlatformOptions? platform = null)
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
-        Host = new HeadlessHost(seed: Seed);
+        Host = new HeadlessHost(seed: Seed, platform: platform);
         Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Empty", () => { }));
         Host.LoadFirstScene("Empty");
         Session = SdkSimulation.Install(Host.Runtime, new SdkSimulationOptions(), Seed);

@@ -22,6 +22,8 @@ public sealed class InputScriptTests
             2 drag Shower Tool 700 300 1.5
             3 key Escape
             3.5 tap Menu/Play
+            4 focus lost
+            4.5 focus back
             """);
 
         Assert.Equal<ScriptEvent>(
@@ -36,6 +38,8 @@ public sealed class InputScriptTests
             new DragObject(10, 2f, "Shower Tool", new Vector2(700, 300), 1.5f),
             new KeyPress(11, 3f, KeyCode.Escape),
             new TapObject(12, 3.5f, "Menu/Play"),
+            new FocusChange(13, 4f, Focused: false),
+            new FocusChange(14, 4.5f, Focused: true),
         ], events);
     }
 
@@ -50,6 +54,7 @@ public sealed class InputScriptTests
     [InlineData("set Coins lots", 1, "integer")]
     [InlineData("1 tap", 1, "T tap X Y")]
     [InlineData("1", 1, "expected a time and an action")]
+    [InlineData("1 focus sideways", 1, "T focus lost")]
     public void A_malformed_line_is_an_error_naming_its_line_number(string script, int line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(script));

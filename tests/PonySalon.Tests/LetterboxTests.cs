@@ -26,4 +26,16 @@ public sealed class LetterboxTests
         Assert.Equal(new Vector2(640, 360), box.WindowToScreen(new Vector2(960, 360)));
         Assert.Equal(new Vector2(0, 0), box.WindowToScreen(new Vector2(10, 900)));
     }
+
+    [Theory]
+    [InlineData(1280, 720, 100f, 50f, 200f, 100f, 100f, 50f, 200f, 100f)]
+    [InlineData(1920, 720, 100f, 50f, 200f, 100f, 420f, 50f, 200f, 100f)]   // moved past the left bar
+    [InlineData(640, 480, 100f, 50f, 200f, 100f, 50f, 85f, 100f, 50f)]      // halved, below the top bar
+    [InlineData(1280, 1000, -50f, -50f, 1400f, 900f, 0f, 140f, 1280f, 720f)] // cut to the game area
+    public void Clips_map_into_the_window_and_stay_off_the_bars(int w, int h, float x, float y, float cw, float ch,
+        float wx, float wy, float ww, float wh)
+    {
+        var clip = Letterbox.For(w, h).ToWindow(new Engine.Rect(x, y, cw, ch));
+        Assert.Equal(new Engine.Rect(wx, wy, ww, wh), clip);
+    }
 }

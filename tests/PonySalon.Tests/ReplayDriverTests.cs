@@ -54,6 +54,34 @@ public sealed class ReplayDriverTests
         }
     }
 
+    [Fact]
+    public void Focus_lines_take_the_app_to_the_background_and_back_in_a_phones_order()
+    {
+        var host = new HeadlessHost();
+        var moments = new GameObject("moments").AddComponent<LifecycleRecorder>();
+        var driver = new ReplayDriver(InputScript.Parse("0.2 focus lost\n0.6 focus back"), _ => null);
+        driver.FocusChanged += focused => AppFocus.Apply(host, focused);
+
+        while (host.Runtime.Time.UnscaledTime < 1)
+        {
+            driver.BeforeFrame(host.Input, host.Runtime.Time.UnscaledTime);
+            host.Step();
+        }
+
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], moments.Seen.Select(m => m.What));
+        Assert.InRange(moments.Seen[0].At, 0.2, 0.25);
+        Assert.InRange(moments.Seen[3].At, 0.6, 0.65);
+    }
+
+    private sealed class LifecycleRecorder : Component
+    {
+        public List<(string What, double At)> Seen { get; } = [];
+
+        protected override void OnApplicationFocus(bool focused) => Seen.Add(("focus " + focused, Time.UnscaledTime));
+
+        protected override void OnApplicationPause(bool paused) => Seen.Add(("pause " + paused, Time.UnscaledTime));
+    }
+
     private sealed class Recorder : Component
     {
         public List<Vector2> Began { get; } = [];

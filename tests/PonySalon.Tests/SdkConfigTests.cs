@@ -70,6 +70,11 @@ public sealed class SdkConfigTests : IDisposable
     [InlineData("""{"mediation": {"agentPresent": "yes"}}""", "'mediation.agentPresent' must be true or false")]
     [InlineData("""{"analytics": {"dependencyStatus": "fine"}}""", "'analytics.dependencyStatus' must be one of available")]
     [InlineData("""{"analytics": {"eventLogFile": "../events.jsonl"}}""", "'analytics.eventLogFile' must be a file name without folders")]
+    [InlineData("""{"analytics": {"eventLogFile": ".."}}""", "'analytics.eventLogFile' must be a file name without folders")]
+    [InlineData("""{"analytics": {"eventLogFile": "logs\\events.jsonl"}}""", "'analytics.eventLogFile' must be a file name without folders")]
+    [InlineData("""{"analytics": {"eventLogFile": "settings.db"}}""", "'analytics.eventLogFile' must be a file name other than the game's own files")]
+    [InlineData("""{"analytics": {"eventLogFile": "settings.db-wal"}}""", "'analytics.eventLogFile' must be a file name other than the game's own files")]
+    [InlineData("""{"analytics": {"eventLogFile": "PonySalon.log"}}""", "'analytics.eventLogFile' must be a file name other than the game's own files")]
     public void A_bad_sdk_value_names_its_full_key_and_keeps_the_default(string json, string error)
     {
         var config = Read(json);

@@ -260,9 +260,11 @@ def closed_eyes(skin):
     return sprite("closeeyeshade", [head_gradient(skin)], shapes)
 
 
-def eyes():
+def eyes(iris=None):
+    """The open eyes; `iris` (light, base, rim) recolours them for the eye-colour family."""
+    light, base, rim = iris or (EYE["light"], EYE["base"], EYE["rim"])
     defs = [
-        radial("iris", [(0, EYE["light"]), (0.55, EYE["base"]), (1, EYE["rim"])], cx=0.5, cy=0.7, r=0.7),
+        radial("iris", [(0, light), (0.55, base), (1, rim)], cx=0.5, cy=0.7, r=0.7),
     ]
     shapes = []
     for index, (cx, cy) in enumerate(EYES):
@@ -275,7 +277,7 @@ def eyes():
             group([
                 ellipse(iris_x, cy + 5, 26, 33, fill=ref("iris")),
                 ellipse(iris_x, cy + 6, 14, 18, fill=INK),
-                ellipse(iris_x, cy + 24, 16, 8, fill=EYE["light"], opacity=0.5),
+                ellipse(iris_x, cy + 24, 16, 8, fill=light, opacity=0.5),
             ], clip_path=ref(cid)),
             circle(iris_x - 9, cy - 9, 9, fill=WHITE),
             circle(iris_x + 9, cy + 14, 4.5, fill=WHITE),

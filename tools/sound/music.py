@@ -1,4 +1,4 @@
-"""Two cheerful music loops, written out note by note and rendered with soft additive voices.
+"""Four cheerful music loops, one per family of scenes, written out note by note and rendered with soft additive voices.
 
 Every note is cut (with its release) at the loop's end, so a loop ends in silence where it
 started from silence, and the last bar's dominant chord leads back into the first bar.
@@ -191,4 +191,59 @@ PLAY = Song(
     seed=2102,
 )
 
-SONGS = [MENU, PLAY]
+# The map and the selection: an easy stroll, as if walking between the boards.
+MAP = Song(
+    "sounds/music/map.wav", 92,
+    [
+        ("G", "B4/1 D5/1 G5/1.5 F#5/0.5"),
+        ("Em", "E5/1 D5/1 B4/2"),
+        ("C", "C5/1 E5/1 G5/1 E5/1"),
+        ("D", "F#5/1.5 E5/0.5 D5/2"),
+        ("G", "B4/1 D5/1 G5/1 B5/1"),
+        ("Em", "A5/1 G5/1 E5/2"),
+        ("Am", "C5/1 E5/1 A5/1 G5/1"),
+        ("D", "F#5/3 r/1"),
+        ("C", "E5/1 G5/1 C6/1.5 B5/0.5"),
+        ("G", "B5/1 A5/1 G5/2"),
+        ("Am", "A5/1 G5/1 E5/1 C5/1"),
+        ("D", "D5/1 F#5/1 A5/2"),
+        ("Em", "G5/1.5 F#5/0.5 E5/1 B4/1"),
+        ("C", "C5/1 E5/1 G5/2"),
+        ("G", "G5/1 D5/1 B4/1 D5/1"),
+        ("D", "A4/2 r/2"),
+    ],
+    bass_pattern=[(0.0, 0, 1.4), (1.5, 2, 0.4), (2.0, 1, 1.4), (3.5, 2, 0.4)],
+    arpeggio=[(0.0, 2, 1.0), (1.0, 3, 1.0), (2.0, 2, 1.0), (3.0, 1, 0.9)],
+    shaker=False,
+    seed=2103,
+)
+
+# The salon scenes (makeup, hair, dress-up, photo): a sweet lilt with a light shaker.
+SALON = Song(
+    "sounds/music/salon.wav", 100,
+    [
+        ("D", "F#5/0.5 A5/0.5 D6/1 A5/1 F#5/1"),
+        ("Bm", "F#5/0.5 D5/0.5 B4/1 D5/1 F#5/1"),
+        ("G", "G5/0.5 B5/0.5 D6/1 B5/1 G5/1"),
+        ("A", "E5/1 C#5/1 A4/2"),
+        ("D", "F#5/0.5 A5/0.5 D6/1 E6/1 D6/1"),
+        ("Bm", "B5/1 F#5/1 D5/2"),
+        ("Em", "E5/0.5 G5/0.5 B5/1 A5/1 G5/1"),
+        ("A", "A5/3 r/1"),
+        ("G", "B5/1 A5/0.5 G5/0.5 D5/1 G5/1"),
+        ("A", "C#6/1 B5/0.5 A5/0.5 E5/1 A5/1"),
+        ("F#m", "A5/1 F#5/1 C#5/1 F#5/1"),
+        ("Bm", "D5/2 F#5/1 B5/1"),
+        ("G", "B5/1 D6/1 B5/0.5 A5/0.5 G5/1"),
+        ("A", "A5/1 E5/1 C#5/1 E5/1"),
+        ("D", "D5/0.5 F#5/0.5 A5/1 D6/2"),
+        ("A", "C#6/0.5 A5/0.5 E5/1 r/2"),
+    ],
+    bass_pattern=[(0.0, 0, 0.9), (1.0, 2, 0.9), (2.0, 0, 0.9), (3.0, 2, 0.9)],
+    arpeggio=[(0.0, 0, 0.5), (0.5, 1, 0.5), (1.0, 2, 0.5), (1.5, 3, 0.5),
+              (2.0, 2, 0.5), (2.5, 1, 0.5), (3.0, 2, 0.5), (3.5, 1, 0.5)],
+    shaker=True,
+    seed=2104,
+)
+
+SONGS = [MENU, PLAY, MAP, SALON]

@@ -45,6 +45,9 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Destroyed and finished; the registry drops it from its lists at the end of the flush.</summary>
+    internal bool LeftRegistry { get; set; }
     public bool SurvivesLoads { get; private set; }
 
     /// <summary>The build-list name of the scene that created this object.</summary>

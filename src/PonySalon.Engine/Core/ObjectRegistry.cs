@@ -16,6 +16,7 @@ public sealed class ObjectRegistry
     private readonly List<GameObject> pendingDestroyObjects = [];
     private readonly List<Component> deferredActivation = [];
     private int batchDepth;
+    private int leftSinceSweep;
     private long nextId;
 
     /// <summary>Raised for every component that leaves for good, after its OnDestroy.</summary>
@@ -208,6 +209,13 @@ public sealed class ObjectRegistry
             updaters.RemoveAll(static c => c.Destroyed);
             lateUpdaters.RemoveAll(static c => c.Destroyed);
         }
+        // One sweep for the whole batch: removing objects one by one would shift the lists once per object.
+        if (leftSinceSweep > 0)
+        {
+            all.RemoveAll(static go => go.LeftRegistry);
+            roots.RemoveAll(static go => go.LeftRegistry);
+            leftSinceSweep = 0;
+        }
     }
 
     private void FinishObject(GameObject go)
@@ -220,8 +228,8 @@ public sealed class ObjectRegistry
         {
             FinishObject(child.GameObject);
         }
-        all.Remove(go);
-        roots.Remove(go);
+        go.LeftRegistry = true;
+        leftSinceSweep++;
     }
 
     private void Finish(Component c)

@@ -130,6 +130,17 @@ public class Transform : Component
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
+            // "#N" steps to the N-th child, whatever its name.
+            if (part.Length > 1 && part[0] == '#' && int.TryParse(part.AsSpan(1), System.Globalization.NumberStyles.None,
+                    System.Globalization.CultureInfo.InvariantCulture, out var index))
+            {
+                if (index >= current.children.Count || current.children[index].GameObject.IsDestroyed)
+                {
+                    return null;
+                }
+                current = current.children[index];
+                continue;
+            }
             foreach (var child in current.children)
             {
                 if (child.GameObject.Name == part && !child.GameObject.IsDestroyed)

@@ -55,6 +55,9 @@ public sealed class EngineRuntime
     public FrameRenderer Renderer { get; }
     public PlatformServices Platform { get; }
 
+    /// <summary>The calendar clock (the device's date and time); tests put a <see cref="ManualWallClock"/> here.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
+
     /// <summary>The persistent settings; in memory until <see cref="OpenSettings"/> gives them a file.</summary>
     public Storage.SettingsBackend Settings { get; } = new(TimeProvider.System);
 

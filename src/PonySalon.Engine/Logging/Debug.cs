@@ -4,7 +4,8 @@ namespace PonySalon.Engine;
 
 /// <summary>
 /// The debug log: plain lines, "log" or "error", to every attached sink (console, log file,
-/// in-memory capture for tests). There are no other levels on purpose.
+/// in-memory capture for tests). There are no other levels on purpose. Logging never throws: a sink
+/// that fails (a full disk under the log file) is reported once and dropped.
 /// </summary>
 public static class Debug
 {
@@ -44,7 +45,14 @@ public static class Debug
         {
             foreach (var sink in Sinks)
             {
-                (sink as IDisposable)?.Dispose();
+                try
+                {
+                    (sink as IDisposable)?.Dispose();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    // Its last lines are lost with it; a fresh launch must still start.
+                }
             }
             Sinks.Clear();
         }
@@ -55,10 +63,58 @@ public static class Debug
         // SDK stand-ins may call back from worker threads; sinks see whole lines in order.
         lock (Gate)
         {
+            List<(ILogSink Sink, Exception Failure)>? failed = null;
             foreach (var sink in Sinks)
             {
-                sink.Write(level, line);
+                try
+                {
+                    sink.Write(level, line);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    (failed ??= []).Add((sink, e));
+                }
             }
+            if (failed is not null)
+            {
+                Drop(failed);
+            }
+        }
+    }
+
+    private static void Drop(List<(ILogSink Sink, Exception Failure)> failed)
+    {
+        foreach (var (sink, failure) in failed)
+        {
+            Sinks.Remove(sink);
+            var report = $"{sink.GetType().Name} failed ({failure.GetType().Name}: {failure.Message}); its lines are skipped from now on.";
+            if (!Sinks.Exists(s => s is ConsoleLogSink))
+            {
+                WriteToConsole(report);
+            }
+            foreach (var rest in Sinks)
+            {
+                try
+                {
+                    rest.Write(LogLevel.Error, report);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    // Dropped at its own next line.
+                }
+            }
+        }
+    }
+
+    private static void WriteToConsole(string report)
+    {
+        try
+        {
+            Console.Error.WriteLine(report);
+        }
+        catch (IOException)
+        {
+            // Nowhere left to tell.
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace PonySalon.Engine;
 
-/// <summary>Appends every line to a log file; a file that cannot be opened is skipped quietly.</summary>
+/// <summary>
+/// Appends every line to a log file. A file that cannot be opened is reported once and skipped; a write
+/// that fails (disk full) throws to <see cref="Debug"/>, which drops the sink.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? writer;
@@ -21,5 +24,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogLevel level, string line) =>
         writer?.WriteLine(level == LogLevel.Error ? "ERROR " + line : line);
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The buffered tail of a full disk's log is lost; closing must not fail.
+        }
+    }
 }

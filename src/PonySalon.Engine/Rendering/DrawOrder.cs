@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PonySalon.Engine.Rendering;
 
 /// <summary>
@@ -30,13 +32,13 @@ internal sealed class DrawOrder
                 switch (components[k])
                 {
                     case Renderer { Live: true } r:
-                        items.Add(new DrawItem(r, null, false, SortingLayers.IndexOf(r.SortingLayerName), r.SortingOrder, go.Id));
+                        items.Add(new DrawItem(r, null, false, SortingLayers.IndexOf(r.SortingLayerName), r.SortingOrder, go.Id, items.Count));
                         break;
                     case Canvas { Live: true, IsRoot: true } c:
                         c.AlignTo(view);
                         var overlay = c.RenderMode == CanvasRenderMode.Overlay;
                         var layer = overlay ? 0 : SortingLayers.IndexOf(c.SortingLayerName);
-                        items.Add(new DrawItem(null, c, overlay, layer, c.SortingOrder, go.Id));
+                        items.Add(new DrawItem(null, c, overlay, layer, c.SortingOrder, go.Id, items.Count));
                         break;
                 }
             }
@@ -44,24 +46,27 @@ internal sealed class DrawOrder
         SortStable();
     }
 
-    // Insertion sort: stable, allocation free, and linear for the nearly sorted lists frames give.
+    // Frames mostly arrive in order already, so one linear check skips the sort; otherwise an
+    // introsort in O(n log n). The key ends in the collection index, so no two items tie and the
+    // result is the stable order without a stable algorithm (and without allocating).
     private void SortStable()
     {
-        for (var i = 1; i < items.Count; i++)
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var i = 1; i < span.Length; i++)
         {
-            var item = items[i];
-            var j = i - 1;
-            while (j >= 0 && items[j].CompareTo(item) > 0)
+            if (span[i - 1].CompareTo(span[i]) > 0)
             {
-                items[j + 1] = items[j];
-                j--;
+                span.Sort(ByDrawKey);
+                return;
             }
-            items[j + 1] = item;
         }
     }
+
+    // A cached delegate: a comparer struct would be boxed and wrapped on every sort.
+    private static readonly Comparison<DrawItem> ByDrawKey = static (x, y) => x.CompareTo(y);
 }
 
-internal readonly record struct DrawItem(Renderer? Renderer, Canvas? Canvas, bool Overlay, int Layer, int Order, long Id)
+internal readonly record struct DrawItem(Renderer? Renderer, Canvas? Canvas, bool Overlay, int Layer, int Order, long Id, int Index)
 {
     public int CompareTo(in DrawItem other)
     {
@@ -75,6 +80,11 @@ internal readonly record struct DrawItem(Renderer? Renderer, Canvas? Canvas, boo
             return c;
         }
         c = Order.CompareTo(other.Order);
-        return c != 0 ? c : Id.CompareTo(other.Id);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = Id.CompareTo(other.Id);
+        return c != 0 ? c : Index.CompareTo(other.Index);
     }
 }

@@ -6,17 +6,31 @@ namespace PonySalon.Engine;
 /// Delayed calls by method name, on scaled time. A call scheduled in frame N never runs before
 /// frame N + 1 (so 0 s means "next frame"); due calls run by due time, then by order of scheduling.
 /// Calls keep firing while their object is hidden and are dropped when their component is destroyed.
+/// Calls are filed by owner, so cancelling touches only that owner's calls; cancelled calls leave
+/// the queue once they outnumber the live ones, so cancelling never makes the queue grow.
 /// </summary>
 public sealed class DelayedCallScheduler
 {
+    // Below this many cancelled entries the queue is left alone: skipping them costs less than a rebuild.
+    private const int CompactionFloor = 32;
+
     private readonly GameTime time;
     private readonly PriorityQueue<DelayedCall, (double Due, long Sequence)> queue = new();
-    private readonly List<DelayedCall> pending = [];
+    private readonly Dictionary<Component, List<DelayedCall>> byOwner = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<DelayedCall> spareCalls = new();
+    private readonly Stack<List<DelayedCall>> spareLists = new();
+    private readonly List<DelayedCall> notYet = [];
     private long sequence;
+    private int cancelledInQueue;
+    private bool running;
 
     public DelayedCallScheduler(GameTime time) => this.time = time;
 
-    public int PendingCount => pending.Count;
+    /// <summary>Calls scheduled and not yet run or cancelled.</summary>
+    public int PendingCount { get; private set; }
+
+    /// <summary>Entries in the due-time queue, cancelled ones not yet dropped included.</summary>
+    internal int QueuedCount => queue.Count;
 
     internal void Schedule(Component owner, string methodName, float seconds, float repeatRate)
     {
@@ -25,44 +39,67 @@ public sealed class DelayedCallScheduler
             Debug.LogError($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
             return;
         }
-        Enqueue(new DelayedCall(owner, methodName, null, repeatRate), seconds);
+        Enqueue(Rent(owner, methodName, null, repeatRate), seconds);
     }
 
     /// <summary>An engine-internal delayed action tied to a component's lifetime.</summary>
     internal void ScheduleAction(Component owner, Action action, float seconds) =>
-        Enqueue(new DelayedCall(owner, null, action, -1f), seconds);
+        Enqueue(Rent(owner, null, action, -1f), seconds);
 
     private void Enqueue(DelayedCall call, float seconds)
     {
         call.Due = time.Time + Math.Max(0f, seconds);
         call.ScheduledFrame = time.FrameCount;
         call.Sequence = sequence++;
-        pending.Add(call);
+        if (!byOwner.TryGetValue(call.Owner, out var calls))
+        {
+            calls = spareLists.Count > 0 ? spareLists.Pop() : [];
+            byOwner.Add(call.Owner, calls);
+        }
+        calls.Add(call);
+        PendingCount++;
         queue.Enqueue(call, (call.Due, call.Sequence));
     }
 
     /// <summary>Cancels the owner's calls by name (all names when null); engine actions only when asked.</summary>
     internal void Cancel(Component owner, string? methodName, bool includeEngineActions = false)
     {
-        for (var i = pending.Count - 1; i >= 0; i--)
+        if (!byOwner.TryGetValue(owner, out var calls))
         {
-            var call = pending[i];
-            var matches = call.Owner == owner && (call.MethodName is null
+            return;
+        }
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            var matches = call.MethodName is null
                 ? includeEngineActions
-                : methodName is null || call.MethodName == methodName);
+                : methodName is null || call.MethodName == methodName;
             if (matches)
             {
                 call.Cancelled = true;
-                pending.RemoveAt(i);
+                cancelledInQueue++;
+                PendingCount--;
+            }
+            else
+            {
+                calls[kept++] = call;
             }
         }
+        calls.RemoveRange(kept, calls.Count - kept);
+        ForgetOwnerIfIdle(owner, calls);
+        CompactIfMostlyCancelled();
     }
 
     internal bool IsPending(Component owner, string? methodName)
     {
-        foreach (var call in pending)
+        if (!byOwner.TryGetValue(owner, out var calls))
         {
-            if (call.Owner == owner && call.MethodName is not null && (methodName is null || call.MethodName == methodName))
+            return false;
+        }
+        foreach (var call in calls)
+        {
+            if (call.MethodName is not null && (methodName is null || call.MethodName == methodName))
             {
                 return true;
             }
@@ -75,45 +112,64 @@ public sealed class DelayedCallScheduler
     {
         var now = time.Time;
         var frame = time.FrameCount;
-        // Calls that become due for this frame but were scheduled in it wait here, then go back.
-        List<DelayedCall>? notYet = null;
-        while (queue.TryPeek(out var call, out var key) && key.Due <= now)
+        running = true;
+        try
         {
-            queue.Dequeue();
-            if (call.Cancelled)
+            while (queue.TryPeek(out var call, out var key) && key.Due <= now)
             {
-                continue;
+                queue.Dequeue();
+                if (call.Cancelled)
+                {
+                    cancelledInQueue--;
+                    Return(call);
+                    continue;
+                }
+                if (call.ScheduledFrame >= frame)
+                {
+                    // Due for this frame but scheduled in it: waits here, then goes back.
+                    notYet.Add(call);
+                    continue;
+                }
+                if (call.Owner.Destroyed || call.Owner.DestroyRequested)
+                {
+                    Detach(call);
+                    Return(call);
+                    continue;
+                }
+                var repeats = call.RepeatRate > 0f;
+                if (!repeats)
+                {
+                    Detach(call);
+                }
+                Fire(call);
+                if (!repeats)
+                {
+                    Return(call);
+                }
+                else if (call.Cancelled)
+                {
+                    // Cancelled by its own call: it is out of the queue already.
+                    cancelledInQueue--;
+                    Return(call);
+                }
+                else
+                {
+                    call.Due += call.RepeatRate;
+                    call.Sequence = sequence++;
+                    queue.Enqueue(call, (call.Due, call.Sequence));
+                }
             }
-            if (call.ScheduledFrame >= frame)
-            {
-                (notYet ??= []).Add(call);
-                continue;
-            }
-            if (call.Owner.Destroyed || call.Owner.DestroyRequested)
-            {
-                call.Cancelled = true;
-                pending.Remove(call);
-                continue;
-            }
-            Fire(call);
-            if (call.RepeatRate > 0f && !call.Cancelled)
-            {
-                call.Due += call.RepeatRate;
-                call.Sequence = sequence++;
-                queue.Enqueue(call, (call.Due, call.Sequence));
-            }
-            else
-            {
-                pending.Remove(call);
-            }
-        }
-        if (notYet is not null)
-        {
             foreach (var call in notYet)
             {
                 queue.Enqueue(call, (call.Due, call.Sequence));
             }
         }
+        finally
+        {
+            notYet.Clear();
+            running = false;
+        }
+        CompactIfMostlyCancelled();
     }
 
     private static void Fire(DelayedCall call)
@@ -129,15 +185,84 @@ public sealed class DelayedCallScheduler
     internal void Clear()
     {
         queue.Clear();
-        pending.Clear();
+        byOwner.Clear();
+        PendingCount = 0;
+        cancelledInQueue = 0;
     }
 
-    private sealed class DelayedCall(Component owner, string? methodName, Action? action, float repeatRate)
+    /// <summary>Takes a call that is leaving the queue off its owner's list.</summary>
+    private void Detach(DelayedCall call)
     {
-        public Component Owner { get; } = owner;
-        public string? MethodName { get; } = methodName;
-        public Action? Action { get; } = action;
-        public float RepeatRate { get; } = repeatRate;
+        if (byOwner.TryGetValue(call.Owner, out var calls) && calls.Remove(call))
+        {
+            PendingCount--;
+            ForgetOwnerIfIdle(call.Owner, calls);
+        }
+    }
+
+    private void ForgetOwnerIfIdle(Component owner, List<DelayedCall> calls)
+    {
+        if (calls.Count == 0)
+        {
+            byOwner.Remove(owner);
+            spareLists.Push(calls);
+        }
+    }
+
+    /// <summary>Rebuilds the queue from its live entries once cancelled ones are the majority (amortised O(1) per cancel).</summary>
+    private void CompactIfMostlyCancelled()
+    {
+        if (running || cancelledInQueue < CompactionFloor || cancelledInQueue * 2 < queue.Count)
+        {
+            return;
+        }
+        notYet.Clear();
+        foreach (var (call, _) in queue.UnorderedItems)
+        {
+            if (call.Cancelled)
+            {
+                Return(call);
+            }
+            else
+            {
+                notYet.Add(call);
+            }
+        }
+        queue.Clear();
+        foreach (var call in notYet)
+        {
+            queue.Enqueue(call, (call.Due, call.Sequence));
+        }
+        notYet.Clear();
+        cancelledInQueue = 0;
+    }
+
+    private DelayedCall Rent(Component owner, string? methodName, Action? action, float repeatRate)
+    {
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.Owner = owner;
+        call.MethodName = methodName;
+        call.Action = action;
+        call.RepeatRate = repeatRate;
+        call.Cancelled = false;
+        return call;
+    }
+
+    private void Return(DelayedCall call)
+    {
+        call.Owner = null!;
+        call.MethodName = null;
+        call.Action = null;
+        spareCalls.Push(call);
+    }
+
+    // Pooled: a call is only reused once it has left the queue and its owner's list.
+    private sealed class DelayedCall
+    {
+        public Component Owner { get; set; } = null!;
+        public string? MethodName { get; set; }
+        public Action? Action { get; set; }
+        public float RepeatRate { get; set; }
         public double Due { get; set; }
         public long Sequence { get; set; }
         public int ScheduledFrame { get; set; }

@@ -11,12 +11,15 @@ namespace PonySalon.Engine;
 public sealed class RoutineRunner
 {
     private readonly GameTime time;
+    // Stopped routines stay here, marked finished, until the next pass sweeps them out in one go.
     private readonly List<Coroutine> running = [];
     private readonly List<Coroutine> scratch = [];
+    private readonly Dictionary<Component, List<Coroutine>> byOwner = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<Coroutine>> spareLists = new();
 
     public RoutineRunner(GameTime time) => this.time = time;
 
-    public int RunningCount => running.Count;
+    public int RunningCount { get; private set; }
 
     internal Coroutine? Start(Component owner, IEnumerator routine)
     {
@@ -27,41 +30,54 @@ public sealed class RoutineRunner
         }
         var co = new Coroutine(owner, routine);
         running.Add(co);
+        RunningCount++;
+        if (!byOwner.TryGetValue(owner, out var owned))
+        {
+            owned = spareLists.Count > 0 ? spareLists.Pop() : [];
+            byOwner.Add(owner, owned);
+        }
+        owned.Add(co);
         Advance(co, endOfFramePhase: false);
         return co;
     }
 
     internal void Stop(Coroutine? co)
     {
-        if (co is null || co.IsFinished)
+        if (co is not null)
         {
-            return;
+            Finish(co);
         }
-        co.IsFinished = true;
-        running.Remove(co);
     }
 
     internal void StopAll(Component owner)
     {
-        for (var i = running.Count - 1; i >= 0; i--)
+        if (!byOwner.Remove(owner, out var owned))
         {
-            if (running[i].Owner == owner)
+            return;
+        }
+        foreach (var co in owned)
+        {
+            if (!co.IsFinished)
             {
-                running[i].IsFinished = true;
-                running.RemoveAt(i);
+                co.IsFinished = true;
+                RunningCount--;
             }
         }
+        owned.Clear();
+        spareLists.Push(owned);
     }
 
+    /// <summary>Stops the routines of every component on the object (it was hidden or destroyed).</summary>
     internal void StopAllOn(GameObject go)
     {
-        for (var i = running.Count - 1; i >= 0; i--)
+        if (byOwner.Count == 0)
         {
-            if (running[i].Owner.GameObject == go)
-            {
-                running[i].IsFinished = true;
-                running.RemoveAt(i);
-            }
+            return;
+        }
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            StopAll(components[i]);
         }
     }
 
@@ -76,6 +92,10 @@ public sealed class RoutineRunner
         // A snapshot: routines started while we go have run their first step and wait for later,
         // and routines stopped by another routine are skipped.
         scratch.Clear();
+        if (running.Count > RunningCount)
+        {
+            running.RemoveAll(static co => co.IsFinished);
+        }
         scratch.AddRange(running);
         foreach (var co in scratch)
         {
@@ -175,8 +195,21 @@ public sealed class RoutineRunner
 
     private void Finish(Coroutine co)
     {
+        if (co.IsFinished)
+        {
+            return;
+        }
         co.IsFinished = true;
-        running.Remove(co);
+        RunningCount--;
+        if (byOwner.TryGetValue(co.Owner, out var owned))
+        {
+            owned.Remove(co);
+            if (owned.Count == 0)
+            {
+                byOwner.Remove(co.Owner);
+                spareLists.Push(owned);
+            }
+        }
     }
 
     internal void Clear()
@@ -186,5 +219,7 @@ public sealed class RoutineRunner
             co.IsFinished = true;
         }
         running.Clear();
+        byOwner.Clear();
+        RunningCount = 0;
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace PonySalon.Engine.Storage;
 
 /// <summary>
@@ -5,22 +7,31 @@ namespace PonySalon.Engine.Storage;
 /// SQLite file that every write is committed to before the call returns. Without a file it is a
 /// plain in-memory store with the same semantics, which is what tests and tools use.
 ///
-/// Nothing here throws into the game: a write the file refuses (disk full, read-only) costs one
-/// error line, the value stays in memory, and the next <see cref="Save"/> or <see cref="Close"/>
-/// writes the whole mirror again.
+/// Nothing here throws into the game. When the file refuses writes (disk full, read-only folder) the
+/// game goes on in memory: one error line when writing stops, one line when it works again, and then
+/// the whole mirror is written at once. A file whose settings could not all be read is never written.
 /// </summary>
 public sealed class SettingsBackend : IDisposable
 {
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly TimeProvider wallClock;
+    private string? path;
     private SqliteSettingsFile? file;
+    // The file lacks changes that are in memory.
     private bool fileBehind;
+    // The file may be (re)opened and written whole: everything it held is in memory.
+    private bool mayRetry;
+    // Writing has failed and been reported; the next success is reported too.
+    private bool failing;
 
     /// <param name="wallClock">Dates the name of a store file that has to be moved aside.</param>
     public SettingsBackend(TimeProvider wallClock) => this.wallClock = wallClock;
 
     /// <summary>The open store file, or null while the settings live in memory only.</summary>
     public string? FilePath => file?.Path;
+
+    /// <summary>True while changes are kept in memory that the file has not taken.</summary>
+    public bool IsBehind => fileBehind;
 
     public int Count => values.Count;
 
@@ -29,19 +40,26 @@ public sealed class SettingsBackend : IDisposable
     {
         Close();
         values.Clear();
-        file = SettingsFileOpener.Open(Path.GetFullPath(path), wallClock, values);
+        this.path = System.IO.Path.GetFullPath(path);
+        var opened = SettingsFileOpener.Open(this.path, wallClock, values);
+        file = opened.File;
+        mayRetry = opened.MayRetry;
+        if (opened.WriteFailure is { } failure)
+        {
+            ReportFailure(failure);
+        }
     }
 
     /// <summary>Saves and lets go of the file; the settings stay readable in memory.</summary>
     public void Close()
     {
-        if (file is null)
-        {
-            return;
-        }
         Save();
-        file.Dispose();
+        file?.Dispose();
         file = null;
+        path = null;
+        mayRetry = false;
+        fileBehind = false;
+        failing = false;
     }
 
     public void Dispose() => Close();
@@ -62,33 +80,32 @@ public sealed class SettingsBackend : IDisposable
     {
         if (values.Remove(key))
         {
-            Write(key, static (f, k) => f.Delete(k), "delete", key);
+            Write(key, static (f, k) => f.Delete(k), key);
         }
     }
 
     public void DeleteAll()
     {
         values.Clear();
-        Write<object?>(null, static (f, _) => f.DeleteAll(), "delete every setting", key: null);
+        Write<object?>(null, static (f, _) => f.DeleteAll(), key: null);
     }
 
     /// <summary>Makes every write so far durable against a power cut (writes are already safe from a crash).</summary>
     public void Save()
     {
-        if (file is null)
+        if (fileBehind || (file is null && mayRetry))
+        {
+            CatchUp();
+        }
+        if (file is null || fileBehind)
         {
             return;
         }
         try
         {
-            if (fileBehind)
-            {
-                file.ReplaceAll(values);
-                fileBehind = false;
-            }
             file.Checkpoint();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is SqliteException or IOException)
         {
             Debug.LogError($"Settings store {file.Path} could not be saved ({e.Message.TrimEnd('.')}).");
         }
@@ -112,24 +129,61 @@ public sealed class SettingsBackend : IDisposable
             return;
         }
         values[key] = value;
-        Write((key, value), static (f, s) => f.Upsert(s.key, s.value), "write", key);
+        Write((key, value), static (f, s) => f.Upsert(s.key, s.value), key);
     }
 
-    private void Write<TState>(TState state, Action<SqliteSettingsFile, TState> write, string action, string? key)
+    private void Write<TState>(TState state, Action<SqliteSettingsFile, TState> write, string? key)
     {
-        if (file is null)
+        if (file is null && !mayRetry)
         {
+            return;
+        }
+        if (file is null || fileBehind)
+        {
+            fileBehind = true;
+            CatchUp();
             return;
         }
         try
         {
             write(file, state);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
             fileBehind = true;
-            var what = key is null ? action : $"{action} \"{key}\"";
-            Debug.LogError($"Settings store {file.Path} could not {what} ({e.Message.TrimEnd('.')}); the change is kept in memory.");
+            ReportFailure(e, key);
         }
+    }
+
+    /// <summary>Writes the whole mirror, reopening the file first if it could not be opened.</summary>
+    private void CatchUp()
+    {
+        try
+        {
+            file ??= SqliteSettingsFile.Open(path!);
+            file.ReplaceAll(values);
+            fileBehind = false;
+            if (failing)
+            {
+                failing = false;
+                Debug.Log($"Settings store {path} can be written again; every setting is saved.");
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            fileBehind = true;
+            ReportFailure(e);
+        }
+    }
+
+    private void ReportFailure(Exception failure, string? key = null)
+    {
+        if (failing)
+        {
+            return;
+        }
+        failing = true;
+        var first = key is null ? "" : $" \"{key}\"";
+        Debug.LogError($"Settings store {path} cannot be written{first} ({failure.Message.TrimEnd('.')}); the game goes on with its settings in memory and saves them once it can.");
     }
 }

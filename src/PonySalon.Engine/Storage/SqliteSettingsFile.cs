@@ -7,6 +7,11 @@ namespace PonySalon.Engine.Storage;
 /// committed transaction, which survives the process being killed; a FULL checkpoint makes it
 /// survive a power cut too. Keys and values only ever travel as parameters. Failures throw; the
 /// backend above decides what the game sees.
+///
+/// Beside the settings, <c>store_meta</c> holds the store's identity (made at creation) and a
+/// generation that every write transaction raises. So every transaction in the -wal carries the
+/// identity's page, and a log written by another store, or an older log of this one, gives itself
+/// away when the file is read (see <see cref="SettingsFileReader"/>).
 /// </summary>
 internal sealed class SqliteSettingsFile : IDisposable
 {
@@ -14,10 +19,16 @@ internal sealed class SqliteSettingsFile : IDisposable
     internal const string CreateTable =
         "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
+    // The identity and generation live apart from the settings, so deleting every setting keeps them.
+    internal const string CreateMetaTable =
+        "CREATE TABLE IF NOT EXISTS store_meta (name TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
+
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
+    private readonly SqliteCommand nextGeneration;
+    private readonly SqliteCommand[] commands;
 
     private SqliteSettingsFile(string path, SqliteConnection connection)
     {
@@ -26,34 +37,31 @@ internal sealed class SqliteSettingsFile : IDisposable
         upsert = Prepare("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value", "$key", "$value");
         delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
         deleteAll = Prepare("DELETE FROM settings");
+        nextGeneration = Prepare("UPDATE store_meta SET value = value + 1 WHERE name = 'generation'");
+        commands = [upsert, delete, deleteAll, nextGeneration];
     }
 
     public string Path { get; }
 
-    /// <summary>Opens (or creates) the file, checks it and reads every setting into <paramref name="into"/>.</summary>
-    public static SqliteSettingsFile Open(string path, IDictionary<string, StoredValue> into)
+    /// <summary>
+    /// Opens (or creates) the file for writing; the caller has read and checked an existing one first.
+    /// A file without an identity gets one, checkpointed into the file itself so its own log never
+    /// looks foreign.
+    /// </summary>
+    public static SqliteSettingsFile Open(string path)
     {
-        if (File.Exists(path))
-        {
-            // Checked and read through a read-only connection first: closing a read-write one would
-            // tidy away the -wal of a file that turns out not to be ours, and with it the evidence.
-            using var reading = Connect(path, SqliteOpenMode.ReadOnly);
-            var check = Execute(reading, "PRAGMA quick_check");
-            if (check != "ok")
-            {
-                throw new InvalidDataException($"quick check reports: {check}");
-            }
-            if (Execute(reading, "SELECT count(*) FROM sqlite_schema WHERE name = 'settings'") != "0")
-            {
-                ReadAll(reading, into);
-            }
-        }
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, immutable: false);
         try
         {
             Execute(connection, CreateTable);
+            Execute(connection, CreateMetaTable);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            if (Execute(connection, "SELECT count(*) FROM store_meta WHERE name = 'identity'") == "0")
+            {
+                Execute(connection, $"INSERT OR REPLACE INTO store_meta (name, value) VALUES ('identity', '{Guid.NewGuid():N}'), ('generation', 0)");
+                Execute(connection, "PRAGMA wal_checkpoint(FULL)");
+            }
             return new SqliteSettingsFile(path, connection);
         }
         catch
@@ -63,42 +71,25 @@ internal sealed class SqliteSettingsFile : IDisposable
         }
     }
 
-    public void Upsert(string key, StoredValue value)
-    {
-        upsert.Parameters[0].Value = key;
-        upsert.Parameters[1].Value = value.Boxed;
-        upsert.ExecuteNonQuery();
-    }
+    public void Upsert(string key, StoredValue value) => InTransaction((key, value), static (file, s) => file.UpsertRow(s.key, s.value));
 
-    public void Delete(string key)
+    public void Delete(string key) => InTransaction(key, static (file, k) =>
     {
-        delete.Parameters[0].Value = key;
-        delete.ExecuteNonQuery();
-    }
+        file.delete.Parameters[0].Value = k;
+        file.delete.ExecuteNonQuery();
+    });
 
-    public void DeleteAll() => deleteAll.ExecuteNonQuery();
+    public void DeleteAll() => InTransaction<object?>(null, static (file, _) => file.deleteAll.ExecuteNonQuery());
 
     /// <summary>Makes the file hold exactly <paramref name="values"/>, in one transaction.</summary>
-    public void ReplaceAll(IReadOnlyDictionary<string, StoredValue> values)
+    public void ReplaceAll(IReadOnlyDictionary<string, StoredValue> values) => InTransaction(values, static (file, all) =>
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        deleteAll.Transaction = transaction;
-        try
+        file.deleteAll.ExecuteNonQuery();
+        foreach (var (key, value) in all)
         {
-            DeleteAll();
-            foreach (var (key, value) in values)
-            {
-                Upsert(key, value);
-            }
-            transaction.Commit();
+            file.UpsertRow(key, value);
         }
-        finally
-        {
-            upsert.Transaction = null;
-            deleteAll.Transaction = null;
-        }
-    }
+    });
 
     /// <summary>Copies the log into the database file and syncs both to disk.</summary>
     public void Checkpoint()
@@ -115,37 +106,49 @@ internal sealed class SqliteSettingsFile : IDisposable
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
+        foreach (var command in commands)
+        {
+            command.Dispose();
+        }
         connection.Dispose();
     }
 
-    private static void ReadAll(SqliteConnection connection, IDictionary<string, StoredValue> into)
+    private void UpsertRow(string key, StoredValue value)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM settings";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        upsert.Parameters[0].Value = key;
+        upsert.Parameters[1].Value = value.Boxed;
+        upsert.ExecuteNonQuery();
+    }
+
+    // One committed transaction per change, with the generation raised inside it.
+    private void InTransaction<TState>(TState state, Action<SqliteSettingsFile, TState> change)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var command in commands)
         {
-            // Rows of kinds this game never writes (reals, blobs, huge integers) are left out.
-            switch (reader.GetValue(1))
+            command.Transaction = transaction;
+        }
+        try
+        {
+            change(this, state);
+            nextGeneration.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        finally
+        {
+            foreach (var command in commands)
             {
-                case long number when number is >= int.MinValue and <= int.MaxValue:
-                    into[reader.GetString(0)] = StoredValue.Of((int)number);
-                    break;
-                case string text:
-                    into[reader.GetString(0)] = StoredValue.Of(text);
-                    break;
+                command.Transaction = null;
             }
         }
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    /// <param name="immutable">Reads the file alone, without its -wal and without locks (for a read-only folder, or to see what the file holds without its log).</param>
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode, bool immutable)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
             Mode = mode,
             // A pooled connection would keep the file open after Dispose, and we may move it aside.
             Pooling = false,
@@ -176,7 +179,7 @@ internal sealed class SqliteSettingsFile : IDisposable
         return command;
     }
 
-    private static string? Execute(SqliteConnection connection, string sql)
+    internal static string? Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;

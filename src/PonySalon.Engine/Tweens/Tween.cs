@@ -259,9 +259,18 @@ public abstract class Tween
 
     private void Bind(object? target)
     {
+        var oldTarget = Target;
+        var oldObject = TargetObject;
         Target = target;
         TargetComponent = target as Component;
+        if (Indexed)
+        {
+            engine.Retarget(this, oldTarget, oldObject);
+        }
     }
+
+    /// <summary>Filed in the engine's per-target index (from its start until it leaves the engine).</summary>
+    internal bool Indexed { get; set; }
 
     /// <summary>Reads the start value (the delay is over).</summary>
     private protected abstract void Capture();

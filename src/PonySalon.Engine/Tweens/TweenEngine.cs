@@ -7,12 +7,14 @@ namespace PonySalon.Engine;
 /// Runs every tween from the engine clock, in the order they were made (so when two tweens drive
 /// the same value, the newer one is applied last and wins). Tweens made or killed by a callback
 /// take effect at once; killed tweens leave the list at the end of the pass. A tween whose object
-/// has been destroyed is dropped without callbacks.
+/// has been destroyed is dropped without callbacks. Tweens are also filed under their target (and
+/// its game object), so per-target operations touch only that target's tweens.
 /// </summary>
 public sealed class TweenEngine
 {
     private readonly GameTime time;
     private readonly List<Tween> tweens = [];
+    private readonly TweenIndex index = new();
 
     public TweenEngine(GameTime time, RandomSource random)
     {
@@ -44,7 +46,15 @@ public sealed class TweenEngine
     internal Tween Start(Tween tween)
     {
         tweens.Add(tween);
+        index.Add(tween);
         return tween;
+    }
+
+    /// <summary>A started tween got a new target (<see cref="Tween.SetTarget"/>).</summary>
+    internal void Retarget(Tween tween, object? oldTarget, GameObject? oldObject)
+    {
+        index.Remove(tween, oldTarget, oldObject);
+        index.Add(tween);
     }
 
     // ---- Per target: a transform, a component, or a game object (which covers all its components) ----
@@ -63,7 +73,11 @@ public sealed class TweenEngine
     /// <summary>Whether the target has active tweens (paused ones, and finished ones kept for a restart, too).</summary>
     public bool IsTweening(object target)
     {
-        foreach (var tween in tweens)
+        if (index.Find(target) is not { } filed)
+        {
+            return false;
+        }
+        foreach (var tween in filed)
         {
             if (IsLive(tween) && tween.BelongsTo(target))
             {
@@ -88,11 +102,17 @@ public sealed class TweenEngine
 
     private int ForTarget(object target, Action<Tween> action)
     {
+        if (index.Find(target) is not { } filed)
+        {
+            return 0;
+        }
+        // By index up to the count at entry: tweens started by callbacks are not touched, and the
+        // filed list only ever grows until the end of the tween step.
         var found = 0;
-        var count = tweens.Count;
+        var count = filed.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = tweens[i];
+            var tween = filed[i];
             if (IsLive(tween) && tween.BelongsTo(target))
             {
                 action(tween);
@@ -172,12 +192,14 @@ public sealed class TweenEngine
     /// <summary>Drops killed tweens, keeping the order of the others.</summary>
     private void RemoveKilled()
     {
+        index.BeginSweep();
         var kept = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
             var tween = tweens[i];
             if (!tween.IsActive)
             {
+                index.Sweep(tween);
                 continue;
             }
             if (kept != i)

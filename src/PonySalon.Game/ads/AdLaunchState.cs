@@ -16,5 +16,8 @@ public static class AdLaunchState
         MediationInterstitial.ResetToLaunch();
         MediationRewardedVideo.ResetToLaunch();
         FirebaseInitialize.ResetToLaunch();
+        RemoteSettingLoader.ResetToLaunch();
+        AdTimer.ResetToLaunch();
+        InAppReview.ResetToLaunch();
     }
 }

@@ -33,8 +33,8 @@ public partial class AdmobAdsManager
         {
             return;
         }
-        // Never the family extra here: the app-open request has always been a plain one.
-        AppOpenAd.Load(AppOpenId, new AdRequest(), OnAppOpenLoaded);
+        // The family flags too: a child-directed app never sends a personalised request.
+        AppOpenAd.Load(AppOpenId, BuildRequest(), OnAppOpenLoaded);
     }
 
     private void OnAppOpenLoaded(AppOpenAd? ad, LoadAdError? error)
@@ -71,8 +71,8 @@ public partial class AdmobAdsManager
         ad.OnAdFullScreenContentFailed += HandleAppOpenFailedToPresent;
         ad.OnAdImpressionRecorded += () => Debug.Log("Recorded ad impression");
         ad.OnAdPaid += HandlePaidEvent;
+        ad.Placement = SceneManager.ActiveSceneName;
         ad.Show();
-        AppsFlyerObjectScript.AdImperssionEvent("AppOpen");
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -86,6 +86,7 @@ public partial class AdmobAdsManager
     private void HandleAppOpenPresented()
     {
         Debug.Log("Displayed app open ad");
+        AppsFlyerObjectScript.AdImperssionEvent("AppOpen");
         isShowingAd = true;
         OnAppOpenShow.Invoke();
     }

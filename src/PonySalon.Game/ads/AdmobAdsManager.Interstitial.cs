@@ -18,6 +18,11 @@ public partial class AdmobAdsManager
     private InterstitialAd? interstitialMedium;
     private InterstitialAd? interstitialLow;
 
+    /// <summary>The analytics of the interstitial being presented, sent once it has opened.</summary>
+    private Action? interstitialShowReport;
+
+    private readonly ScreenedTierRequests screenedInterstitials = new();
+
     /// <summary>The ad held by a tier (loaded, or spent until the tier is requested again).</summary>
     internal InterstitialAd? InterstitialIn(AdTier tier) => tier switch
     {
@@ -54,13 +59,16 @@ public partial class AdmobAdsManager
             RequestInterstitialHigh();
             return;
         }
-        ad.Show();
-        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
-        var analytics = FirebaseInitialize.instance!;
-        analytics.CustomAdEvent("Admob_FailOver", AdPlacement);
-        analytics.LogEvent("interstitial");
-        analytics.CustomAdEvent("interstitial", AdPlacement);
-        GameplayAnalytics.NewDesignEvent("Interstitial");
+        var placement = AdPlacement;
+        Present(ad, () =>
+        {
+            AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+            var analytics = FirebaseInitialize.instance!;
+            analytics.CustomAdEvent("Admob_FailOver", placement);
+            analytics.LogEvent("interstitial");
+            analytics.CustomAdEvent("interstitial", placement);
+            GameplayAnalytics.NewDesignEvent("Interstitial");
+        });
     }
 
     /// <summary>Like <see cref="ShowInterstitial"/>, with the mediation interstitial tried between High and Medium.</summary>
@@ -93,15 +101,22 @@ public partial class AdmobAdsManager
             RequestInterstitialHigh();
             return;
         }
-        ad.Show();
-        AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
-        FirebaseInitialize.instance!.LogEvent("interstitial");
-        FirebaseInitialize.instance.CustomAdEvent("interstitial", AdPlacement);
+        var placement = AdPlacement;
+        Present(ad, () =>
+        {
+            AppsFlyerObjectScript.AdImperssionEvent("Interstitial");
+            FirebaseInitialize.instance!.LogEvent("interstitial");
+            FirebaseInitialize.instance.CustomAdEvent("interstitial", placement);
+        });
     }
 
     public void InterstitialHandleOnAdOpened()
     {
         Debug.Log("HandleAdOpened event received");
+        // Counted as shown only now that it is on screen.
+        var report = interstitialShowReport;
+        interstitialShowReport = null;
+        report?.Invoke();
         OnAdShow.Invoke();
         blockAppOpen = true;
     }
@@ -112,25 +127,54 @@ public partial class AdmobAdsManager
         OnInterstitialAdClose.Invoke();
         OnAdDismissed.Invoke();
         Invoke(nameof(unblockAppOpen), 1f);
+        screenedInterstitials.Left(screenedInterstitials.OnScreen);
         RequestInterstitialHigh();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
     public void InterstitialHighHandleOnAdFailedToLoad(AdError error)
     {
-        LogPresentFailure(error);
+        PresentFailed(AdTier.High, error);
         RequestInterstitialMedium();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
     public void InterstitialMediumHandleOnAdFailedToLoad(AdError error)
     {
-        LogPresentFailure(error);
+        PresentFailed(AdTier.Medium, error);
         RequestInterstitialLow();
+        screenedInterstitials.RunWaiting(RequestInterstitial);
     }
 
-    public void InterstitialLowHandleOnAdFailedToLoad(AdError error) => LogPresentFailure(error);
+    public void InterstitialLowHandleOnAdFailedToLoad(AdError error)
+    {
+        PresentFailed(AdTier.Low, error);
+        screenedInterstitials.RunWaiting(RequestInterstitial);
+    }
 
-    private static void LogPresentFailure(AdError error) =>
+    private void PresentFailed(AdTier tier, AdError error)
+    {
         Debug.Log("HandleFailedToReceiveAd event received with message: " + error.GetMessage());
+        var ad = InterstitialIn(tier);
+        if (ad is not null && ReferenceEquals(ad, screenedInterstitials.OnScreen))
+        {
+            // A show that never opened is not reported as one.
+            interstitialShowReport = null;
+            screenedInterstitials.Left(ad);
+        }
+    }
+
+    /// <summary>Shows <paramref name="ad"/>; <paramref name="showReport"/> goes out when it opens, not before.</summary>
+    private void Present(InterstitialAd ad, Action showReport)
+    {
+        if (screenedInterstitials.OnScreen is null)
+        {
+            interstitialShowReport = showReport;
+        }
+        screenedInterstitials.Presenting(ad);
+        ad.Placement = AdPlacement;
+        ad.Show();
+    }
 
     private InterstitialAd? BestInterstitial()
     {
@@ -148,6 +192,11 @@ public partial class AdmobAdsManager
     {
         if (!IsValidSDK())
         {
+            return;
+        }
+        if (screenedInterstitials.MustWait(tier, InterstitialIn(tier)))
+        {
+            Debug.Log("Interstitial request waits until the ad on screen has closed.");
             return;
         }
         if (InterstitialIn(tier) is { } old)
@@ -169,7 +218,7 @@ public partial class AdmobAdsManager
             AdTier.Medium => InterstitialMediumId,
             _ => InterstitialLowId,
         };
-        InterstitialAd.Load(adUnit, BuildRequest(), (ad, error) => OnInterstitialLoaded(tier, ad, error));
+        InterstitialAd.Load(adUnit, BuildRequest(tier), (ad, error) => OnInterstitialLoaded(tier, ad, error));
     }
 
     private void OnInterstitialLoaded(AdTier tier, InterstitialAd? ad, LoadAdError? error)

@@ -135,13 +135,18 @@ public partial class AdmobAdsManager : AdmobBase
     /// <summary>Reached by a delayed call one second after a full-screen ad closed.</summary>
     public void unblockAppOpen() => blockAppOpen = false;
 
-    /// <summary>A request for any format; family mode asks for non-personalised ads.</summary>
-    internal static AdRequest BuildRequest()
+    /// <summary>
+    /// A request for any format, labelled with the chain step that asks. Family mode asks for non-personalised,
+    /// child-directed ads rated for general audiences.
+    /// </summary>
+    internal static AdRequest BuildRequest(AdTier? tier = null)
     {
-        var request = new AdRequest();
+        var request = new AdRequest { Tier = tier?.ToString() };
         if (Instance is { FamilyAds: true })
         {
             request.AddExtra(AdRequest.NonPersonalisedAdsKey, "1");
+            request.TagForChildDirectedTreatment = true;
+            request.MaxAdContentRating = MaxAdContentRating.G;
         }
         return request;
     }

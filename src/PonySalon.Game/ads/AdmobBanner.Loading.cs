@@ -23,7 +23,7 @@ public partial class AdmobBanner
                 return;
             }
             bannerViewHigh ??= CreateView(BannerIdHigh, HandleOnAdLoadedHigh, HandleOnAdFailedToLoadHigh);
-            bannerViewHigh.LoadAd(AdmobAdsManager.BuildRequest());
+            bannerViewHigh.LoadAd(AdmobAdsManager.BuildRequest(AdTier.High));
         }
         catch (Exception e)
         {
@@ -38,7 +38,7 @@ public partial class AdmobBanner
             return;
         }
         bannerViewMedium ??= CreateView(BannerIdMedium, HandleOnAdLoadedMedium, HandleOnAdFailedToLoadMedium);
-        bannerViewMedium.LoadAd(AdmobAdsManager.BuildRequest());
+        bannerViewMedium.LoadAd(AdmobAdsManager.BuildRequest(AdTier.Medium));
     }
 
     public void RequestLowBanner()
@@ -48,7 +48,7 @@ public partial class AdmobBanner
             return;
         }
         bannerView ??= CreateView(BannerId, HandleOnAdLoaded, HandleOnAdFailedToLoad);
-        bannerView.LoadAd(AdmobAdsManager.BuildRequest());
+        bannerView.LoadAd(AdmobAdsManager.BuildRequest(AdTier.Low));
     }
 
     public void HandleOnAdLoadedHigh() => OnTierLoaded(AdTier.High);
@@ -116,7 +116,13 @@ public partial class AdmobBanner
                 LowBannerLoaded = true;
                 break;
         }
-        HideBanner();
+        // A slot the game hid stays hidden, and keeps what it remembered of being up, until the game shows it.
+        if (hiddenByGame && !IsBigBanner)
+        {
+            HideEveryView();
+            return;
+        }
+        HideViews();
         if (IsBigBanner)
         {
             return;

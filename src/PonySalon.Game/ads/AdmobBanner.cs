@@ -32,6 +32,9 @@ public partial class AdmobBanner : AdmobBase
     /// <summary>The slot was visible when it was last hidden.</summary>
     public bool LastTimeActive;
 
+    /// <summary>The game hid the slot and has not shown it since: a (refresh) load must not bring it back.</summary>
+    private bool hiddenByGame;
+
     private bool IsBigBanner => BannerType == BannerType.MediumRectangle;
 
     /// <summary>Small slots only work while the ad network serves banners; big ones always.</summary>
@@ -48,6 +51,7 @@ public partial class AdmobBanner : AdmobBase
     {
         try
         {
+            hiddenByGame = false;
             ShowBestTier();
         }
         catch (Exception e)
@@ -65,6 +69,7 @@ public partial class AdmobBanner : AdmobBase
             {
                 view?.SetPosition(adpos);
             }
+            hiddenByGame = false;
             ShowBestTier();
             BannerPosition = adpos;
             if (!IsBigBanner)
@@ -78,7 +83,10 @@ public partial class AdmobBanner : AdmobBase
         }
     }
 
-    public void HideBanner()
+    public void HideBanner() => HideViews(byGame: true);
+
+    /// <summary>Hides every view: asked by the game, or on the way to showing one tier.</summary>
+    private void HideViews(bool byGame = false)
     {
         try
         {
@@ -86,9 +94,8 @@ public partial class AdmobBanner : AdmobBase
             {
                 return;
             }
-            bannerView?.Hide();
-            bannerViewMedium?.Hide();
-            bannerViewHigh?.Hide();
+            hiddenByGame |= byGame;
+            HideEveryView();
             if (!IsBigBanner)
             {
                 AdmobAdsManager.Instance!.OnBannerHide.Invoke();
@@ -131,6 +138,13 @@ public partial class AdmobBanner : AdmobBase
         }
     }
 
+    private void HideEveryView()
+    {
+        bannerView?.Hide();
+        bannerViewMedium?.Hide();
+        bannerViewHigh?.Hide();
+    }
+
     private void ShowBestTier()
     {
         if (!SlotGateOpen || !IsValidSDK())
@@ -139,7 +153,7 @@ public partial class AdmobBanner : AdmobBase
         }
         if (!IsBigBanner)
         {
-            HideBanner();
+            HideViews();
         }
         var view = Use3Ids
             ? HighBannerLoaded && bannerViewHigh is not null ? bannerViewHigh

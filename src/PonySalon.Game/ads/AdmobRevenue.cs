@@ -12,7 +12,8 @@ internal static class AdmobRevenue
     public static double Report(AdValue adValue, string firebaseFormat, string attributionFormat)
     {
         Debug.LogFormat("Received paid event.");
-        var value = (double)(adValue.ValueMicros / 1_000_000f);
+        // Decimal until the end: a float step would turn 500 micros into 0.0005000000237.
+        var value = (double)(adValue.ValueMicros / 1_000_000m);
         if (AdmobAdsManager.Instance is { UsePaidEvent: true } && FirebaseInitialize.instance is { firebaseInitialized: true })
         {
             EventAnalytics.LogEvent(
@@ -23,10 +24,10 @@ internal static class AdmobRevenue
                 new EventParameter("value", value),
                 new EventParameter("currency", adValue.CurrencyCode));
         }
+        // One record per paid event, in the ad's own currency, credited to the network that served it.
         AttributionClient.LogAdRevenue(
-            new AdRevenueData("Admob", MediationNetworkKind.GoogleAdMob, "USD", value),
+            new AdRevenueData("Admob", MediationNetworkKind.GoogleAdMob, adValue.CurrencyCode, value),
             new Dictionary<string, string> { ["ad_format"] = attributionFormat });
-        AppsFlyerObjectScript.AdRevenueEvent("Admob", value, adValue.CurrencyCode);
         return value;
     }
 }

@@ -19,6 +19,9 @@ public partial class AdsManager : AdmobBase
     /// <summary>Minimum gap in seconds between two timed interstitials.</summary>
     public int AdsTimerThreshold = DefaultAdsTimerThreshold;
 
+    /// <summary>No threshold, from the scene or from remote settings, makes the gap shorter than this.</summary>
+    public int MinimumGapSeconds = AdGapFloor.Seconds;
+
     private int timer;
 
     /// <summary>The gap has elapsed: a timed interstitial may be shown.</summary>
@@ -55,6 +58,7 @@ public partial class AdsManager : AdmobBase
 
     protected override void Start()
     {
+        AdsTimerThreshold = AdGapFloor.Raise(AdsTimerThreshold, MinimumGapSeconds, "AdsManager");
         StartTimer();
         var admob = AdmobAdsManager.Instance!;
         admob.OnAppOpenShow.AddListener(HideEveryBannerForAppOpen);
@@ -96,18 +100,33 @@ public partial class AdsManager : AdmobBase
 
     public IEnumerator AdTimer()
     {
-        yield return new WaitForSeconds(1f);
-        timer += 1;
-        Debug.Log("Ads Timer: " + timer);
-        if (timer < AdsTimerThreshold)
+        // One routine and one wait for the whole gap, and the log lines made once: the tick
+        // allocates nothing from the second gap on.
+        while (true)
         {
-            tick = StartCoroutine(AdTimer());
+            yield return OneSecond;
+            timer += 1;
+            Debug.Log(TimerLine(timer));
+            // The floor holds even for a threshold written after start.
+            if (timer >= Math.Max(AdsTimerThreshold, MinimumGapSeconds))
+            {
+                ShowAd = true;
+                timer = 0;
+                tick = null;
+                yield break;
+            }
         }
-        else
+    }
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly List<string> TimerLines = [];
+
+    private static string TimerLine(int seconds)
+    {
+        while (TimerLines.Count <= seconds)
         {
-            ShowAd = true;
-            timer = 0;
-            tick = null;
+            TimerLines.Add("Ads Timer: " + TimerLines.Count);
         }
+        return TimerLines[seconds];
     }
 }

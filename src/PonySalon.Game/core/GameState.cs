@@ -1,5 +1,7 @@
 using PonySalon.Engine.Hosting;
+using PonySalon.Game.Food;
 using PonySalon.Game.Spa;
+using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Core;
 
@@ -31,5 +33,13 @@ public static class GameState
         EscapeScript.isRatus = false;
         LoadingForEveryScene.showad = false;
         SpaCounters.ResetAll();
+        UiClicks.temp = null;
+        ColorAppear.colorChange = false;
+        BodyPartSelected.coinRefresh = false;
+        SOUNDBTN.val = 2;
+        MainMenuButtons.instance = null;
+        CrossBehaviour.TimerAd = null;
+        Economy.DailyRewards.ResetToLaunch();
+        Economy.RewardManager.ResetToLaunch();
     }
 }

@@ -1,5 +1,5 @@
 using PonySalon.Game.Ads;
-using PonySalon.Game.Services;
+using PonySalon.Sdk.RemoteConfig;
 
 namespace PonySalon.Game.Core;
 
@@ -58,7 +58,7 @@ public class LoadingForEveryScene : Component
         if (!map)
         {
             mainBar?.SetActive(true);
-            if (RemoteKeyValues.GetInt(IsShowAdsKey) == 0)
+            if (RemoteSettings.GetInt(IsShowAdsKey) == 0)
             {
                 AdsManager.Instance?.ShowBannerAll();
             }

@@ -29,10 +29,4 @@ public class StartupFlow : Component
             SceneManager.LoadScene(SceneNames.Privacy);
         }
     }
-
-    public void AcceptPrivacy()
-    {
-        SettingsStore.SetInt(StoredKeys.privacy, 1);
-        SceneManager.LoadScene(SceneNames.MenuBuildIndex);
-    }
 }

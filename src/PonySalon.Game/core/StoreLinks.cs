@@ -7,6 +7,7 @@ namespace PonySalon.Game.Core;
 public static class StoreLinks
 {
     public const string DefaultMoreGames = "https://play.google.com/store/apps/dev?id=ponysalon";
+    public const string DefaultPrivacyPolicy = "https://ponysalon.github.io/privacy";
 
     /// <summary>The game's store page (the rate-us link).</summary>
     public static string RateUs { get; private set; } = RatePageFor("com.ponysalon.game");
@@ -14,11 +15,15 @@ public static class StoreLinks
     /// <summary>The maker's page of other games.</summary>
     public static string MoreGames { get; private set; } = DefaultMoreGames;
 
+    /// <summary>The privacy policy page.</summary>
+    public static string PrivacyPolicy { get; private set; } = DefaultPrivacyPolicy;
+
     public static string RatePageFor(string applicationId) => "market://details?id=" + applicationId;
 
-    public static void Configure(string rateUs, string moreGames)
+    public static void Configure(string rateUs, string moreGames, string? privacyPolicy = null)
     {
         RateUs = rateUs;
         MoreGames = moreGames;
+        PrivacyPolicy = privacyPolicy ?? DefaultPrivacyPolicy;
     }
 }

@@ -1,37 +1,39 @@
 using System.Numerics;
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Spa;
 
 namespace PonySalon.Game.Scenes;
 
-/// <summary>The frame of every activity scene: its backdrop, the pony, the coins, the way home and the loading overlay.</summary>
+/// <summary>The activity scenes, one per board of the catalog: a scene of its own where one is built, else the plain frame.</summary>
 internal static class ActivityScenes
 {
-    private static readonly (string Scene, string Background)[] Frames =
-    [
-        (SceneNames.MakeUp, "backgrounds/makeup"),
-        (SceneNames.Hair, "backgrounds/hair"),
-        (SceneNames.DressUp, "backgrounds/dressup"),
-        (SceneNames.Food, "backgrounds/food"),
-        (SceneNames.Photo, "backgrounds/photo"),
-    ];
+    // Scenes with a builder of their own; the rest get the frame below.
+    private static readonly Dictionary<string, Action<Board>> Builders = new()
+    {
+        [SceneNames.Spa] = SpaScene.Build,
+        [SceneNames.MakeUp] = MakeUpScene.Build,
+    };
 
     public static IEnumerable<SceneDefinition> All() =>
-        [new(SceneNames.Spa, SpaScene.Build), .. Frames.Select(f => new SceneDefinition(f.Scene, () => Build(f.Background)))];
+        Boards.All.OrderBy(b => b.Scene, StringComparer.Ordinal).Select(b => new SceneDefinition(b.Scene, () => Builders.GetValueOrDefault(b.Scene, Plain)(b)));
 
-    private static void Build(string background)
+    /// <summary>The frame with the pony wearing the current look, behind the loading overlay.</summary>
+    private static void Plain(Board board)
     {
-        var frame = Frame(background, SceneNames.Map);
-        CharacterRig.Build(frame.Canvas, new Vector2(0f, -30f), 0.8f);
+        var frame = Frame(board, SceneNames.Map);
+        var rig = CharacterRig.Build(frame.Canvas, new Vector2(0f, -30f), 0.8f);
+        WardrobeKit.Look(frame.Canvas, rig);
         LoadingOverlay.Add();
     }
 
-    /// <summary>Backdrop, dialogs layer and home button; the dialog leaves for <paramref name="afterDialog"/>.</summary>
-    public static ActivityFrame Frame(string background, string afterDialog)
+    /// <summary>Backdrop, sound, dialogs layer (coins, completion dialog) and home button; the dialog leaves for <paramref name="afterDialog"/>.</summary>
+    public static ActivityFrame Frame(Board board, string afterDialog)
     {
-        var canvas = SceneKit.Stage(background).Transform;
+        var canvas = SceneKit.Stage(board.Background).Transform;
         var dialogs = CompletionDialog.Build(afterDialog);
         var home = SceneKit.ActivityHome(canvas, dialogs.Dialog, dialogs.Dark);
+        SoundKit.SceneSound(canvas, board.Scene);
         return new ActivityFrame(canvas, dialogs, home);
     }
 }

@@ -19,12 +19,17 @@ public static class AdObjects
         return new AdObjectSet(admob, facade, analytics);
     }
 
+    /// <summary>
+    /// The players are young children, so the shipped set-up follows families-ad rules: no app-open ad, one small
+    /// banner at the bottom and no big banner. The ad units of the other placements stay configured, so switching
+    /// them on is a matter of these switches and <see cref="Slot"/>.
+    /// </summary>
     private static AdmobAdsManager CreateAdmobAdsManager()
     {
         var admob = new GameObject("AdmobAdsManager").AddComponent<AdmobAdsManager>();
-        admob.UseAppOpen = true;
+        admob.UseAppOpen = false;
         admob.UseRewardedVideo = true;
-        admob.UseBigBanner = true;
+        admob.UseBigBanner = false;
         admob.UseAdmobBanner = true;
         admob.UsePaidEvent = true;
         // The players are young children: every request asks for non-personalised ads.
@@ -40,13 +45,12 @@ public static class AdObjects
         admob.Rewarded_Interstitial_Medium = "rewarded-interstitial-medium";
         admob.Rewarded_Interstitial_Default = "rewarded-interstitial-default";
         admob.AppOpenId = "app-open";
-        admob.Banners.Add(Slot(admob, BannerPos.Top, AdPosition.Top, BannerType.AdaptiveBanner, "banner-top"));
         admob.Banners.Add(Slot(admob, BannerPos.Bottom, AdPosition.Bottom, BannerType.AdaptiveBanner, "banner-bottom"));
-        admob.BigBanners.Add(Slot(admob, BannerPos.Bottom, AdPosition.Center, BannerType.MediumRectangle, "big-banner"));
         return admob;
     }
 
-    private static MyBanner Slot(AdmobAdsManager admob, BannerPos side, AdPosition position, BannerType type, string idPrefix)
+    /// <summary>A banner slot under the manager, shown on load, whose three ad units are named after <paramref name="idPrefix"/>.</summary>
+    public static MyBanner Slot(AdmobAdsManager admob, BannerPos side, AdPosition position, BannerType type, string idPrefix)
     {
         var banner = new GameObject(idPrefix).AddComponent<AdmobBanner>();
         banner.Transform.SetParent(admob.Transform, worldPositionStays: false);

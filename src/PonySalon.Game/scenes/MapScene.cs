@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
@@ -6,14 +7,6 @@ namespace PonySalon.Game.Scenes;
 /// <summary>The board map: six boards in play order, each opened by its key, with the locked notices.</summary>
 internal static class MapScene
 {
-    private static readonly string[] BoardArt = ["spa", "hair", "makeup", "dressup", "food", "photo"];
-
-    private static readonly Vector2[] Spots =
-    [
-        new(-370f, 120f), new(0f, 150f), new(370f, 120f),
-        new(-370f, -175f), new(0f, -145f), new(370f, -175f),
-    ];
-
     public static void Build()
     {
         var canvas = SceneKit.Stage("backgrounds/map").Transform;
@@ -21,7 +14,7 @@ internal static class MapScene
         var dim = SceneKit.Dimmer(dialogs);
         CoinCounter.Build(dialogs);
         // A notice per progress value: it points at the board the player is up to.
-        var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", ArtOf(b),
+        var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
             "Play here first!", dim)).ToList();
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
@@ -29,18 +22,18 @@ internal static class MapScene
 
         var home = GameObject.CreateUI("Map Buttons", canvas).AddComponent<Play>();
         SceneKit.Home(canvas, home, nameof(Play.home));
+        SoundKit.SceneSound(canvas, SceneNames.Map, mapScene: true);
         foreach (var board in Boards.All)
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
         LoadingOverlay.Add(map: true);
+        AdPlacements.AfterHomeExit(canvas);
     }
-
-    private static string ArtOf(Board board) => "map/boards/" + BoardArt[board.Number];
 
     private static void BoardButton(Transform canvas, Board board, List<GameObject?> lockers, GameObject dim, GameObject sparkles)
     {
-        var image = UiBuilder.Image(canvas, $"Board {board.Number}", ArtOf(board), Spots[board.Number], new Vector2(240f, 240f));
+        var image = UiBuilder.Image(canvas, $"Board {board.Number}", board.Art, board.MapSpot, new Vector2(240f, 240f));
         var placedOpen = board.SettingsKeyName is null;
         image.Color = placedOpen ? Color.White : SceneKit.LockedTint;
         var go = image.GameObject;

@@ -3,9 +3,14 @@ using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
 
-/// <summary>The menu: the title, the pony, Play, and the small grown-up buttons along the bottom.</summary>
+/// <summary>
+/// The menu: the title, the pony, Play, the sound switch, and the grown-up buttons along the bottom,
+/// each behind the parent gate. The back key opens the exit panel.
+/// </summary>
 internal static class MenuScene
 {
+    private static readonly Vector2 RoundButton = new(110f, 110f);
+
     public static void Build()
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
@@ -13,32 +18,32 @@ internal static class MenuScene
         SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
         CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
 
-        var play = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<Play>();
-        var dim = SceneKit.Dimmer(dialogs);
-        var notice = PrivacyPanel(dialogs, "Privacy Notice", dim);
-        play.Privacy1 = PrivacyPanel(dialogs, "Privacy Settings", dim);
+        var play = GameObject.CreateUI("Play Buttons", canvas).AddComponent<Play>();
+        var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
+        // The calendar card lies under every other panel of the menu.
+        DailyRewardPanels.Build(canvas, dialogs);
+        var gate = MenuPanels.Gate(dialogs);
+        buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
+        ReviewPanels.Build(dialogs, gate, buttons);
+        // The gate opens over the panels whose buttons it guards.
+        gate.Transform.SetAsLastSibling();
 
         var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, 10f), new Vector2(240f, 240f),
             play, nameof(Play.PlayBtn), null);
         SceneKit.Bob(button.GameObject, 0.06f, 0.8f, autoPlay: true);
-        SceneKit.Button(canvas, "Rate Us", "ui/buttons/round_lemon", new Vector2(150f, -235f), new Vector2(110f, 110f), play, nameof(Play.RateUs));
-        Icon(canvas, "ui/icons/star", new Vector2(150f, -235f));
-        SceneKit.Button(canvas, "More Games", "ui/buttons/round_sky", new Vector2(290f, -235f), new Vector2(110f, 110f), play, nameof(Play.MoreGame));
-        Icon(canvas, "ui/icons/heart", new Vector2(290f, -235f));
-        SceneKit.Button(canvas, "Privacy", "ui/buttons/round_mint", new Vector2(430f, -235f), new Vector2(110f, 110f),
-            play, nameof(Play.Privacy), notice);
-        Icon(canvas, "ui/icons/lock", new Vector2(430f, -235f));
+        GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 150f, gate, buttons.RateUsLink);
+        GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
+        GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);
+        SoundKit.SceneSound(canvas, SceneNames.Menu);
+        AdPlacements.AfterHomeExit(canvas);
+        AdPlacements.ButtonTimer(canvas);
         LoadingOverlay.Add();
     }
 
-    private static void Icon(Transform canvas, string sprite, Vector2 position) =>
-        UiBuilder.Image(canvas, "Icon", sprite, position, new Vector2(62f, 62f)).RaycastTarget = false;
-
-    private static GameObject PrivacyPanel(Transform dialogs, string name, GameObject dim)
+    private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)
     {
-        var panel = SceneKit.Notice(dialogs, name, "ui/icons/lock", "Your pony stays on this device.", dim);
-        // The notice opens with its veil.
-        panel.AddComponent<ShowWith>().companion = dim;
-        return panel;
+        var position = new Vector2(x, -235f);
+        MenuPanels.Gated(canvas, name, sprite, position, RoundButton, gate, action);
+        UiBuilder.Image(canvas, "Icon", icon, position, new Vector2(62f, 62f)).RaycastTarget = false;
     }
 }

@@ -53,6 +53,14 @@ internal static class SceneKit
     public static Button Home(Transform canvas, Component target, string method) =>
         Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), target, method, anchor: UiAnchor.TopLeft);
 
+    /// <summary>A home button that goes straight to one scene.</summary>
+    public static Button HomeTo(Transform canvas, string sceneName)
+    {
+        var link = GameObject.CreateUI("Home Link", canvas).AddComponent<GoToScene>();
+        link.SceneName = sceneName;
+        return Home(canvas, link, nameof(GoToScene.LoadScene));
+    }
+
     /// <summary>
     /// The home button of an activity scene: back to the map, or, once the activity shows the
     /// button's marker (its one child), the completion dialog over the dark backdrop.

@@ -3,7 +3,7 @@ using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes;
 
-/// <summary>The two start-up scenes: the splash, and the privacy notice shown until it is accepted once.</summary>
+/// <summary>The two start-up scenes: the splash, and the privacy panel shown until it is closed once.</summary>
 internal static class StartupScenes
 {
     public static void Splash()
@@ -16,15 +16,16 @@ internal static class StartupScenes
         flow.isSplash = true;
     }
 
+    /// <summary>The privacy panel until it has been closed once: the sound switch's start-up duty decides.</summary>
     public static void Privacy()
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
-        var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
-        var panel = UiBuilder.Image(canvas, "Privacy Panel", "ui/panels/dialog", new Vector2(0f, 0f), new Vector2(720f, 480f)).Transform;
-        UiBuilder.Label(panel, "Heading", "Hello, grown-ups!", new Vector2(0f, 150f), new Vector2(600f, 70f), 48f, SceneKit.Ink);
-        UiBuilder.Label(panel, "Notice",
-            "This game keeps your pony's progress on this device.\nAsk a grown-up before tapping the links in the menu.",
-            new Vector2(0f, 30f), new Vector2(620f, 150f), 28f, SceneKit.Ink);
-        SceneKit.Button(panel, "Accept", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(130f, 130f), flow, nameof(StartupFlow.AcceptPrivacy));
+        SceneKit.Title(canvas, "Pony Salon", 295f).FontSize = 84f;
+        var dialogs = SceneKit.Overlay().Transform;
+        var buttons = GameObject.CreateUI("Startup Buttons", canvas).AddComponent<MainMenuButtons>();
+        var gate = MenuPanels.Gate(dialogs);
+        buttons.GDPRPanel = MenuPanels.PrivacyPanel(dialogs, buttons, gate);
+        gate.Transform.SetAsLastSibling();
+        SoundKit.Switch(canvas, SoundKit.Music(SceneNames.Privacy), new Vector2(-30f, -72f), UiAnchor.TopRight, startupDuty: true);
     }
 }

@@ -9,6 +9,9 @@ public abstract class AdEventSource
     /// <summary>True once the ad was destroyed.</summary>
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>The app's label for where the ad is shown (its reporting placement); echoed in the audit log.</summary>
+    public string? Placement { get; set; }
+
     /// <summary>The ad's content went on screen full size.</summary>
     public event Action? OnAdFullScreenContentOpened;
 

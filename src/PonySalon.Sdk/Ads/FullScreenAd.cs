@@ -23,6 +23,12 @@ public abstract class FullScreenAd : AdEventSource
 
     internal ResponseInfo ResponseInfo { get; set; }
 
+    /// <summary>The tier label of the request that loaded this ad, for the audit log.</summary>
+    internal string? RequestTier { get; set; }
+
+    /// <summary>How often the app asked to show this ad; only the first can succeed.</summary>
+    internal int ShowCalls { get; private set; }
+
     /// <summary>The ad could not be presented.</summary>
     public event Action<AdError>? OnAdFullScreenContentFailed;
 
@@ -50,11 +56,7 @@ public abstract class FullScreenAd : AdEventSource
         {
             return;
         }
-        if (shown)
-        {
-            RaiseFailed(new AdError(AdErrorCodes.AlreadyShown, "The ad has already been shown."));
-            return;
-        }
+        ShowCalls++;
         shown = true;
         SdkSimulation.AdBackend.Present(this, onReward);
     }

@@ -5,4 +5,7 @@ public sealed class LoadAdError(int code, string message) : AdError(code, messag
 {
     /// <summary>The code of an empty auction.</summary>
     public const int NoFillCode = 3;
+
+    /// <summary>The code of a load that could not reach the network.</summary>
+    public const int NetworkErrorCode = 2;
 }

@@ -15,6 +15,8 @@ public sealed class AdNetworkSimulation : IAdBackend
     private readonly SeededChance chance;
     private readonly FullScreenOverlay overlay;
     private readonly Func<BannerCanvas> banners;
+    private readonly AdAudit audit;
+    private readonly Func<bool> offline;
     private readonly List<AdLoadRecord> loads = [];
     private readonly List<BannerSlot> slots = [];
     private readonly List<Action<InitializationStatus>> waitingForInit = [];
@@ -24,8 +26,10 @@ public sealed class AdNetworkSimulation : IAdBackend
 
     internal AdNetworkSimulation(
         AdSimulationOptions options, SdkScheduler scheduler, SeededChance chance, FullScreenOverlay overlay,
-        Func<BannerCanvas> banners)
+        Func<BannerCanvas> banners, SdkEventLog events, Func<bool> offline)
     {
+        audit = new AdAudit(events, "ads");
+        this.offline = offline;
         this.options = options;
         this.scheduler = scheduler;
         this.chance = chance;
@@ -75,7 +79,14 @@ public sealed class AdNetworkSimulation : IAdBackend
 
     void IAdBackend.Load(FullScreenAd ad, AdRequest request, Action<LoadAdError?> onComplete)
     {
+        ad.RequestTier = request.Tier;
         var unit = Record(ad.Format, ad.AdUnitId, request);
+        audit.Write(AdAudit.Request, LineOf(ad), request);
+        if (offline())
+        {
+            scheduler.After(0, () => LoadFailed(ad, NetworkError, onComplete));
+            return;
+        }
         var fills = chance.Happens(unit.FillRate);
         var response = ++responses;
         scheduler.After(unit.LoadLatencySeconds, () =>
@@ -83,11 +94,12 @@ public sealed class AdNetworkSimulation : IAdBackend
             if (fills)
             {
                 ad.ResponseInfo = new ResponseInfo(ResponseId(response), ad.AdUnitId);
+                audit.Write(AdAudit.Loaded, LineOf(ad));
                 onComplete(null);
             }
             else
             {
-                onComplete(new LoadAdError(LoadAdError.NoFillCode, unit.LoadError));
+                LoadFailed(ad, new LoadAdError(LoadAdError.NoFillCode, unit.LoadError), onComplete);
             }
         });
     }
@@ -95,14 +107,19 @@ public sealed class AdNetworkSimulation : IAdBackend
     void IAdBackend.Present(FullScreenAd ad, Action<Reward>? onReward)
     {
         var unit = options.For(ad.Format, ad.AdUnitId);
+        if (ad.ShowCalls > 1)
+        {
+            FailLater(ad, AdErrorCodes.AlreadyShown, "The ad has already been shown.");
+            return;
+        }
         if (overlay.IsShowing)
         {
-            FailLater(ad, "Another full-screen ad is already showing.");
+            FailLater(ad, AdErrorCodes.PresentFailed, "Another full-screen ad is already showing.");
             return;
         }
         if (chance.Happens(unit.PresentFailureRate))
         {
-            FailLater(ad, unit.PresentError);
+            FailLater(ad, AdErrorCodes.PresentFailed, unit.PresentError);
             return;
         }
         showing = ad;
@@ -113,13 +130,16 @@ public sealed class AdNetworkSimulation : IAdBackend
             {
                 if (watched && onReward is not null && !ad.IsDestroyed)
                 {
+                    audit.Write(AdAudit.Rewarded, LineOf(ad));
                     onReward(options.Reward);
                 }
+                audit.Write(AdAudit.Closed, LineOf(ad));
                 ad.RaiseClosed();
             });
         });
         scheduler.After(0, () =>
         {
+            audit.Write(AdAudit.Opened, LineOf(ad));
             ad.RaiseOpened();
             ad.RaiseImpression();
             ad.RaisePaid(new AdValue(unit.PaidValueMicros, unit.CurrencyCode, AdValuePrecision.Precise));
@@ -174,9 +194,22 @@ public sealed class AdNetworkSimulation : IAdBackend
     {
         var view = slot.View;
         var unit = Record(AdFormat.Banner, view.AdUnitId, request);
-        var fills = chance.Happens(unit.FillRate);
         var generation = ++slot.Generation;
         slot.LastRequest = request;
+        audit.Write(AdAudit.Request, LineOf(slot), request);
+        if (offline())
+        {
+            scheduler.After(0, () =>
+            {
+                if (!view.IsDestroyed && generation == slot.Generation)
+                {
+                    audit.Write(AdAudit.LoadFailed, LineOf(slot), error: NetworkError.Message);
+                    view.RaiseLoadFailed(NetworkError);
+                }
+            });
+            return;
+        }
+        var fills = chance.Happens(unit.FillRate);
         scheduler.After(unit.LoadLatencySeconds, () =>
         {
             if (view.IsDestroyed || generation != slot.Generation)
@@ -185,9 +218,12 @@ public sealed class AdNetworkSimulation : IAdBackend
             }
             if (!fills)
             {
-                view.RaiseLoadFailed(new LoadAdError(LoadAdError.NoFillCode, unit.LoadError));
+                var error = new LoadAdError(LoadAdError.NoFillCode, unit.LoadError);
+                audit.Write(AdAudit.LoadFailed, LineOf(slot), error: error.Message);
+                view.RaiseLoadFailed(error);
                 return;
             }
+            audit.Write(AdAudit.Loaded, LineOf(slot));
             view.RaiseLoaded();
             view.RaiseImpression();
             view.RaisePaid(new AdValue(unit.PaidValueMicros, unit.CurrencyCode, AdValuePrecision.Precise));
@@ -219,21 +255,42 @@ public sealed class AdNetworkSimulation : IAdBackend
         });
     }
 
+    private static LoadAdError NetworkError => new(LoadAdError.NetworkErrorCode, "Network error: the device is offline.");
+
     private AdUnitSimulation Record(AdFormat format, string adUnitId, AdRequest request)
     {
-        loads.Add(new AdLoadRecord(format, adUnitId, request.IsNonPersonalised, scheduler.Now));
+        loads.Add(new AdLoadRecord(format, adUnitId, request.IsNonPersonalised, scheduler.Now)
+        {
+            ChildDirected = request.TagForChildDirectedTreatment,
+            MaxAdContentRating = request.MaxAdContentRating,
+        });
         return options.For(format, adUnitId);
     }
 
+    private void LoadFailed(FullScreenAd ad, LoadAdError error, Action<LoadAdError?> onComplete)
+    {
+        audit.Write(AdAudit.LoadFailed, LineOf(ad), error: error.Message);
+        onComplete(error);
+    }
 
-    private void FailLater(FullScreenAd ad, string message) =>
-        scheduler.After(0, () => ad.RaiseFailed(new AdError(AdErrorCodes.PresentFailed, message)));
+    private void FailLater(FullScreenAd ad, int code, string message) => scheduler.After(0, () =>
+    {
+        if (!ad.IsDestroyed)
+        {
+            audit.Write(AdAudit.PresentFailed, LineOf(ad), error: message);
+        }
+        ad.RaiseFailed(new AdError(code, message));
+    });
+
+    private static AdLine LineOf(FullScreenAd ad) => new(ad.Format, ad.AdUnitId, ad.RequestTier, Placement: ad.Placement);
+
+    private static AdLine LineOf(BannerSlot slot) => new(
+        AdFormat.Banner, slot.View.AdUnitId, slot.LastRequest.Tier, AdAudit.PositionName(slot.View.Position),
+        AdAudit.SizeText(slot.View.Size.Width, slot.View.Size.Height), slot.View.Placement);
 
     private static string ResponseId(int response) => "simulated-" + response.ToString(CultureInfo.InvariantCulture);
 
-    private static string SizeText(AdSize size) =>
-        (size.Width < 0 ? "full width" : size.Width.ToString(CultureInfo.InvariantCulture)) + " x "
-        + size.Height.ToString(CultureInfo.InvariantCulture);
+    private static string SizeText(AdSize size) => AdAudit.SizeText(size.Width, size.Height);
 
     internal static string LabelOf(AdFormat format) => format switch
     {

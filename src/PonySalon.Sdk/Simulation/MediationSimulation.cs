@@ -22,6 +22,8 @@ public sealed class MediationSimulation : IMediationBackend
     private readonly SeededChance chance;
     private readonly FullScreenOverlay overlay;
     private readonly Func<BannerCanvas> banners;
+    private readonly AdAudit audit;
+    private readonly Func<bool> offline;
     private readonly Dictionary<(MediationFormat, string), bool> ready = [];
     private readonly double adDurationSeconds;
     private readonly double closeDelaySeconds;
@@ -33,9 +35,11 @@ public sealed class MediationSimulation : IMediationBackend
 
     internal MediationSimulation(
         MediationSimulationOptions options, AdSimulationOptions ads, SdkScheduler scheduler, SeededChance chance, FullScreenOverlay overlay,
-        Func<BannerCanvas> banners)
+        Func<BannerCanvas> banners, SdkEventLog events, Func<bool> offline)
     {
         this.options = options;
+        audit = new AdAudit(events, "mediation");
+        this.offline = offline;
         adDurationSeconds = ads.AdDurationSeconds;
         closeDelaySeconds = ads.CloseDelaySeconds;
         this.scheduler = scheduler;
@@ -54,6 +58,9 @@ public sealed class MediationSimulation : IMediationBackend
     /// <summary>True while the banner is on screen.</summary>
     public bool IsBannerDrawn => strip?.IsDrawn ?? false;
 
+    /// <summary>Where the banner last asked for sits, or null when there is none.</summary>
+    public AdPosition? BannerSide => strip is null ? null : bannerPosition;
+
     void IMediationBackend.Initialized() => Load(MediationFormat.RewardedVideo, null);
 
     bool IMediationBackend.IsReady(MediationFormat format, string? instanceId) =>
@@ -65,23 +72,25 @@ public sealed class MediationSimulation : IMediationBackend
     {
         var key = (format, instanceId ?? DefaultInstance);
         var settings = SettingsOf(format);
+        var line = LineOf(format, instanceId) with { Placement = placement };
         if (!ready.GetValueOrDefault(key))
         {
-            ShowFailedLater(format, new MediationError(509, "No ads to show."));
+            ShowFailedLater(format, line, new MediationError(509, "No ads to show."));
             return;
         }
         ready[key] = false;
         if (overlay.IsShowing || chance.Happens(settings.PresentFailureRate))
         {
             var reason = overlay.IsShowing ? "Another full-screen ad is already showing." : settings.PresentError;
-            ShowFailedLater(format, new MediationError(520, reason));
+            ShowFailedLater(format, line, new MediationError(520, reason));
             return;
         }
         var rewarded = format == MediationFormat.RewardedVideo;
         var label = rewarded ? "Rewarded video (mediation)" : "Interstitial (mediation)";
-        overlay.Open(label, adDurationSeconds, closeDelaySeconds, watched => scheduler.After(0, () => Closed(format, placement, watched)));
+        overlay.Open(label, adDurationSeconds, closeDelaySeconds, watched => scheduler.After(0, () => Closed(format, line, placement, watched)));
         scheduler.After(0, () =>
         {
+            audit.Write(AdAudit.Opened, line);
             if (rewarded)
             {
                 MediationEvents.RaiseRewardedVideoUnavailable();
@@ -98,17 +107,32 @@ public sealed class MediationSimulation : IMediationBackend
 
     void IMediationBackend.LoadBanner(MediationBannerSize size, MediationBannerPosition position)
     {
+        var width = size.IsAdaptive ? AdSize.FullWidth : size.Width;
+        var newPosition = position == MediationBannerPosition.Top ? AdPosition.Top : AdPosition.Bottom;
+        var line = new AdLine(
+            AdFormat.Banner, BannerUnit, Position: AdAudit.PositionName(newPosition), Size: AdAudit.SizeText(width, size.Height));
+        audit.Write(AdAudit.Request, line);
         if (Agent is not { IsInitialized: true })
         {
-            scheduler.After(0, () => MediationEvents.RaiseBannerLoadFailed(NotInitialised));
+            scheduler.After(0, () => BannerLoadFailed(line, NotInitialised));
             return;
         }
         strip?.Remove();
-        var width = size.IsAdaptive ? AdSize.FullWidth : size.Width;
         strip = banners().Strip("Sdk Mediation Banner", "Test banner (mediation)", width, size.Height);
-        bannerPosition = position == MediationBannerPosition.Top ? AdPosition.Top : AdPosition.Bottom;
+        bannerPosition = newPosition;
         bannerLoaded = false;
         var generation = ++bannerGeneration;
+        if (offline())
+        {
+            scheduler.After(0, () =>
+            {
+                if (generation == bannerGeneration)
+                {
+                    BannerLoadFailed(line, NetworkError);
+                }
+            });
+            return;
+        }
         var fills = chance.Happens(options.Banner.FillRate);
         scheduler.After(options.Banner.LoadLatencySeconds, () =>
         {
@@ -118,9 +142,10 @@ public sealed class MediationSimulation : IMediationBackend
             }
             if (!fills)
             {
-                MediationEvents.RaiseBannerLoadFailed(new MediationError(606, options.Banner.LoadError));
+                BannerLoadFailed(line, new MediationError(606, options.Banner.LoadError));
                 return;
             }
+            audit.Write(AdAudit.Loaded, line);
             bannerLoaded = true;
             bannerVisible = true;
             MediationEvents.RaiseBannerLoaded();
@@ -142,17 +167,26 @@ public sealed class MediationSimulation : IMediationBackend
 
     private static MediationError NotInitialised => new(508, "The mediation network is not initialised.");
 
+    private static MediationError NetworkError => new(520, "Network error: the device is offline.");
+
     private void Load(MediationFormat format, string? instanceId)
     {
         var key = (format, instanceId ?? DefaultInstance);
+        var line = LineOf(format, instanceId);
+        audit.Write(AdAudit.Request, line);
         if (Agent is not { IsInitialized: true })
         {
-            LoadFailedLater(format, NotInitialised);
+            LoadFailedLater(format, line, NotInitialised);
             return;
         }
         if (format == MediationFormat.Interstitial)
         {
             InterstitialLoads++;
+        }
+        if (offline())
+        {
+            LoadFailedLater(format, line, NetworkError);
+            return;
         }
         var settings = SettingsOf(format);
         var fills = chance.Happens(settings.FillRate);
@@ -160,9 +194,10 @@ public sealed class MediationSimulation : IMediationBackend
         {
             if (!fills)
             {
-                LoadFailedLater(format, new MediationError(509, settings.LoadError));
+                LoadFailedLater(format, line, new MediationError(509, settings.LoadError));
                 return;
             }
+            audit.Write(AdAudit.Loaded, line);
             ready[key] = true;
             if (format == MediationFormat.Interstitial)
             {
@@ -175,25 +210,29 @@ public sealed class MediationSimulation : IMediationBackend
         });
     }
 
-    private void Closed(MediationFormat format, string? placement, bool watched)
+    private void Closed(MediationFormat format, AdLine line, string? placement, bool watched)
     {
         if (format == MediationFormat.Interstitial)
         {
+            audit.Write(AdAudit.Closed, line);
             MediationEvents.RaiseInterstitialClosed();
             return;
         }
         if (watched)
         {
+            audit.Write(AdAudit.Rewarded, line);
             MediationEvents.RaiseRewardedVideoRewarded(
                 new MediationReward(placement ?? "DefaultRewardedVideo", "coins", options.RewardAmount));
         }
+        audit.Write(AdAudit.Closed, line);
         MediationEvents.RaiseRewardedVideoClosed();
         // Rewarded videos load the next one by themselves.
         Load(MediationFormat.RewardedVideo, null);
     }
 
-    private void LoadFailedLater(MediationFormat format, MediationError error) => scheduler.After(0, () =>
+    private void LoadFailedLater(MediationFormat format, AdLine line, MediationError error) => scheduler.After(0, () =>
     {
+        audit.Write(AdAudit.LoadFailed, line, error: error.Description);
         if (format == MediationFormat.Interstitial)
         {
             MediationEvents.RaiseInterstitialLoadFailed(error);
@@ -204,8 +243,9 @@ public sealed class MediationSimulation : IMediationBackend
         }
     });
 
-    private void ShowFailedLater(MediationFormat format, MediationError error) => scheduler.After(0, () =>
+    private void ShowFailedLater(MediationFormat format, AdLine line, MediationError error) => scheduler.After(0, () =>
     {
+        audit.Write(AdAudit.PresentFailed, line, error: error.Description);
         if (format == MediationFormat.Interstitial)
         {
             MediationEvents.RaiseInterstitialShowFailed(error);
@@ -215,6 +255,16 @@ public sealed class MediationSimulation : IMediationBackend
             MediationEvents.RaiseRewardedVideoShowFailed(error);
         }
     });
+
+    private void BannerLoadFailed(AdLine line, MediationError error)
+    {
+        audit.Write(AdAudit.LoadFailed, line, error: error.Description);
+        MediationEvents.RaiseBannerLoadFailed(error);
+    }
+
+    private static AdLine LineOf(MediationFormat format, string? instanceId) => new(
+        format == MediationFormat.Interstitial ? AdFormat.Interstitial : AdFormat.Rewarded,
+        instanceId ?? (format == MediationFormat.Interstitial ? InterstitialUnit : RewardedVideoUnit));
 
     private ImpressionData Impression(string adUnit, AdUnitSimulation settings) =>
         new(options.ImpressionAdNetwork, options.ImpressionInstanceName, adUnit, settings.PaidValueMicros / 1_000_000.0);

@@ -8,4 +8,8 @@ public sealed record SdkSimulationOptions
     public MediationSimulationOptions Mediation { get; init; } = new();
 
     public AnalyticsSimulationOptions Analytics { get; init; } = new();
+
+    public RemoteConfigSimulationOptions RemoteConfig { get; init; } = new();
+
+    public ReviewSimulationOptions Review { get; init; } = new();
 }

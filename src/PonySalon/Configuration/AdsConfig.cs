@@ -33,6 +33,8 @@ internal static class AdsConfig
             result = property.Name switch
             {
                 "defaults" => result,
+                // The game's own floor on the interstitial gap, not the network's: see MinimumGap.
+                "minimumGapSeconds" => result,
                 "initializationSeconds" => section.Number(property, 0, 600) is { } v ? result with { InitializationSeconds = v } : result,
                 "adDurationSeconds" => section.Number(property, 0, 600) is { } v ? result with { AdDurationSeconds = v } : result,
                 "closeDelaySeconds" => section.Number(property, 0, 5) is { } v ? result with { CloseDelaySeconds = v } : result,
@@ -44,6 +46,24 @@ internal static class AdsConfig
             };
         }
         return result;
+    }
+
+    /// <summary>"ads.minimumGapSeconds": no interstitial gap, however configured, is shorter; null when absent or invalid.</summary>
+    public static int? MinimumGap(JsonProperty ads, ConfigSection root)
+    {
+        if (ads.Value.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+        var section = root.Child(ads.Name);
+        foreach (var property in ads.Value.EnumerateObject())
+        {
+            if (property.Name == "minimumGapSeconds")
+            {
+                return (int?)section.Integer(property, 1, 3600);
+            }
+        }
+        return null;
     }
 
     private static Reward ReadReward(JsonProperty reward, ConfigSection parent, Reward basis)

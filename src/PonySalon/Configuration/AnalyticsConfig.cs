@@ -39,7 +39,7 @@ internal static class AnalyticsConfig
         return result;
     }
 
-    /// <summary>A plain file name in the data folder, or null for no file.</summary>
+    /// <summary>A plain file name in the data folder that is none of the game's own files, or null for no file.</summary>
     private static AnalyticsSimulationOptions ReadFileName(JsonProperty property, ConfigSection section, AnalyticsSimulationOptions result)
     {
         if (property.Value.ValueKind == JsonValueKind.Null)
@@ -50,9 +50,14 @@ internal static class AnalyticsConfig
         {
             return result;
         }
-        if (name != Path.GetFileName(name))
+        if (name != Path.GetFileName(name) || name is "" or "." or ".." || name.Contains('\\', StringComparison.Ordinal) || name.Contains('\0', StringComparison.Ordinal))
         {
             section.Invalid(property, "a file name without folders");
+            return result;
+        }
+        if (DataFiles.IsReserved(name))
+        {
+            section.Invalid(property, "a file name other than the game's own files (settings.db..., PonySalon.log)");
             return result;
         }
         return result with { EventLogFileName = name };

@@ -32,6 +32,10 @@ public static class ConfigLoader
         }
     }
 
+    /// <summary>Relative file names in the configuration are taken from the configuration file's own folder.</summary>
+    private static string FolderOf(string source) =>
+        Path.GetDirectoryName(Path.GetFullPath(source)) ?? Directory.GetCurrentDirectory();
+
     public static GameConfig Read(JsonElement root, string source)
     {
         var config = new GameConfig();
@@ -51,9 +55,16 @@ public static class ConfigLoader
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
                 "spaVariant" => section.Choice(property, SpaVariants) is { } spa ? config with { SpaVariant = spa } : config,
                 "moreGamesLink" => section.Text(property) is { } more ? config with { MoreGamesLink = more } : config,
-                "ads" => config with { Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) } },
+                "privacyPolicyLink" => section.Text(property) is { } policy ? config with { PrivacyPolicyLink = policy } : config,
+                "ads" => config with
+                {
+                    Sdk = config.Sdk with { Ads = AdsConfig.Read(property, section) },
+                    MinimumGapSeconds = AdsConfig.MinimumGap(property, section) ?? config.MinimumGapSeconds,
+                },
                 "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },
                 "analytics" => config with { Sdk = config.Sdk with { Analytics = AnalyticsConfig.Read(property, section) } },
+                "remoteSettings" => config with { Sdk = config.Sdk with { RemoteConfig = RemoteSettingsConfig.Read(property, section, FolderOf(source)) } },
+                "review" => config with { Sdk = config.Sdk with { Review = ReviewConfig.Read(property, section) } },
                 _ => section.Unknown(property, config),
             };
         }

@@ -22,6 +22,12 @@ public sealed record GameConfig
     /// <summary>"default" (the tool tasks, ending with the comb) or "contact" (the body-contact bars).</summary>
     public string SpaVariant { get; init; } = "default";
 
+    /// <summary>The privacy policy page.</summary>
+    public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
+
+    /// <summary>The shortest gap between two interstitials, whatever the scene or remote settings ask ("ads.minimumGapSeconds").</summary>
+    public int MinimumGapSeconds { get; init; } = Game.Ads.AdGapFloor.DefaultSeconds;
+
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
 }

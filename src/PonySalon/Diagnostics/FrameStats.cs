@@ -1,41 +1,69 @@
+using System.Globalization;
+
 namespace PonySalon.Diagnostics;
 
-/// <summary>Frame durations of a run and their percentiles, for --frame-stats.</summary>
+/// <summary>
+/// Frame durations of a run and their percentiles, for --frame-stats. Frames are counted in a
+/// histogram of fixed size (10 µs steps up to 100 ms, one bucket above), so a run of any length
+/// costs the same memory.
+/// </summary>
 public sealed class FrameStats
 {
     public const double BudgetMilliseconds = 1000.0 / 60.0;
+    public const double StepMilliseconds = 0.01;
+    public const double RangeMilliseconds = 100.0;
 
-    private readonly List<double> milliseconds = [];
+    private const int Steps = (int)(RangeMilliseconds / StepMilliseconds);
 
-    public int Count => milliseconds.Count;
+    // One bucket per step, and a last one for every frame at or above the range.
+    private readonly long[] buckets = new long[Steps + 1];
+    private double slowestMilliseconds;
+
+    public long Count { get; private set; }
+
+    public long OverBudget { get; private set; }
 
     /// <summary>Milliseconds from process start to the end of the first frame.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
 
     public void Add(double seconds)
     {
-        if (milliseconds.Count == 0)
+        if (Count == 0)
         {
             using var process = System.Diagnostics.Process.GetCurrentProcess();
-            FirstFrameMilliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+            FirstFrameMilliseconds = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
         }
-        milliseconds.Add(seconds * 1000.0);
+        var milliseconds = Math.Max(0, seconds * 1000.0);
+        // Rounded to the nearest step, so a frame of exactly 10 ms lands in the 10.00 ms bucket.
+        buckets[(int)Math.Min(Steps, Math.Round(milliseconds / StepMilliseconds))]++;
+        slowestMilliseconds = Math.Max(slowestMilliseconds, milliseconds);
+        if (milliseconds > BudgetMilliseconds + 1e-9)
+        {
+            OverBudget++;
+        }
+        Count++;
     }
 
-    /// <summary>Nearest-rank percentile in milliseconds; 0 with no frames.</summary>
+    /// <summary>Nearest-rank percentile in milliseconds, to the nearest 10 µs (the slowest frame above 100 ms); 0 with no frames.</summary>
     public double Percentile(double p)
     {
-        if (milliseconds.Count == 0)
+        if (Count == 0)
         {
             return 0;
         }
-        var sorted = milliseconds.Order().ToArray();
-        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Length);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+        var rank = Math.Clamp((long)Math.Ceiling(p / 100.0 * Count), 1, Count);
+        long seen = 0;
+        for (var i = 0; i < Steps; i++)
+        {
+            seen += buckets[i];
+            if (seen >= rank)
+            {
+                return i * StepMilliseconds;
+            }
+        }
+        return slowestMilliseconds;
     }
 
-    public int OverBudget => milliseconds.Count(ms => ms > BudgetMilliseconds + 1e-9);
-
-    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"Frame stats: {Count} frames, p50 {Percentile(50):F2} ms, p95 {Percentile(95):F2} ms, p99 {Percentile(99):F2} ms, {OverBudget} over {BudgetMilliseconds:F1} ms, first frame {FirstFrameMilliseconds ?? 0:F0} ms after start");
 }

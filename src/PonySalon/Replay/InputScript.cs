@@ -7,7 +7,7 @@ namespace PonySalon.Replay;
 /// <summary>
 /// Parses an input script, one event a line:
 /// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>,
-/// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>set KEY VALUE</c>, and a held finger:
+/// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c>, <c>set KEY VALUE</c>, and a held finger:
 /// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>. Blank lines and lines
 /// starting with '#' are skipped. A malformed line is an error naming its line number.
 /// </summary>
@@ -66,6 +66,7 @@ public static class InputScript
             "scrub" => Scrub(number, time, rest),
             "release" when rest.Length == 0 => new ReleaseHeld(number, time),
             "release" => throw Error(number, "expected 'T release' with nothing after it"),
+            "focus" => Focus(number, time, rest),
             _ => throw Error(number, $"unknown action '{words[1]}'"),
         };
     }
@@ -126,6 +127,13 @@ public static class InputScript
         }
         return new KeyPress(number, time, key);
     }
+
+    private static FocusChange Focus(int number, float time, string[] rest) => rest switch
+    {
+        ["lost"] => new FocusChange(number, time, Focused: false),
+        ["back"] => new FocusChange(number, time, Focused: true),
+        _ => throw Error(number, "expected 'T focus lost' or 'T focus back'"),
+    };
 
     private static bool IsPoint(string[] rest) =>
         rest.Length == 2 && rest.All(w => float.TryParse(w, NumberStyles.Float, CultureInfo.InvariantCulture, out _));

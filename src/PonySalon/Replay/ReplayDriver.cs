@@ -30,6 +30,9 @@ public sealed class ReplayDriver
     /// <summary>The stored integers to write before the first frame.</summary>
     public IReadOnlyList<SetStored> Settings { get; }
 
+    /// <summary>A <c>focus lost</c> (false) or <c>focus back</c> (true) line is due; the host applies it.</summary>
+    public event Action<bool>? FocusChanged;
+
     public bool Finished => pending.Count == 0 && drag is null && releaseNextFrame is null && motion is null;
 
     /// <summary>Layout point (origin top-left) to engine screen pixels (origin bottom-left).</summary>
@@ -77,6 +80,9 @@ public sealed class ReplayDriver
                 break;
             case KeyPress key:
                 input.QueueKeyPress(key.Key);
+                break;
+            case FocusChange focus:
+                FocusChanged?.Invoke(focus.Focused);
                 break;
             case PressAt press when Where(press.Line, press.Target) is { } at:
                 input.QueuePointerDown(at);

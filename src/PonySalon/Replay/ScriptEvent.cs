@@ -23,6 +23,9 @@ public sealed record DragObject(int Line, float Time, string ObjectName, Vector2
 
 public sealed record KeyPress(int Line, float Time, KeyCode Key) : ScriptEvent(Line, Time);
 
+/// <summary>The app goes to the background (<paramref name="Focused"/> false) or comes back to the foreground.</summary>
+public sealed record FocusChange(int Line, float Time, bool Focused) : ScriptEvent(Line, Time);
+
 /// <summary>A stored integer written before the first frame.</summary>
 public sealed record SetStored(int Line, string Key, int Value) : ScriptEvent(Line, 0f);
 

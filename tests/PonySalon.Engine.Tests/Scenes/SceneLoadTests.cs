@@ -42,6 +42,40 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
+    public void A_big_scene_unloads_whole_with_its_calls_and_routines()
+    {
+        var destroyed = 0;
+        Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Crowd", () =>
+        {
+            for (var i = 0; i < 2_000; i++)
+            {
+                var parent = new GameObject($"parent {i}");
+                var child = new GameObject($"child {i}");
+                child.Transform.SetParent(parent.Transform);
+                var probe = child.AddComponent<Probe>();
+                probe.Journal = [];
+                probe.Invoke(nameof(Probe.Ping), 10f);
+            }
+        }));
+        SceneManager.LoadScene("Crowd");
+        Host.Step();
+        foreach (var probe in Host.Runtime.Objects.All.Select(g => g.GetComponent<Probe>()).OfType<Probe>())
+        {
+            probe.StartCoroutine(probe.EveryFrame());
+        }
+        Host.Runtime.Objects.ComponentDestroyed += _ => destroyed++;
+        Assert.Equal(2_000, Host.Runtime.Routines.RunningCount);
+
+        SceneManager.LoadScene("01 Second");
+        Host.Step();
+        Assert.Equal(["keeper", "second only"], Host.Runtime.Objects.All.Select(g => g.Name).Order().ToArray());
+        Assert.Equal(["keeper", "second only"], Host.Runtime.Objects.Roots.Select(g => g.Name).Order().ToArray());
+        Assert.Equal(0, Host.Runtime.Routines.RunningCount);
+        Assert.Equal(0, Host.Runtime.DelayedCalls.PendingCount);
+        Assert.True(destroyed >= 6_000, $"{destroyed} components destroyed");
+    }
+
+    [Fact]
     public void Loads_by_build_position_and_unknown_scenes_are_refused_with_an_error()
     {
         SceneManager.LoadScene(1);

@@ -98,6 +98,27 @@ public sealed class DelayedCallTests : EngineTest
     }
 
     [Fact]
+    public void Cancelled_calls_leave_the_queue_and_the_live_ones_keep_their_order()
+    {
+        var churn = probe.GameObject.AddComponent<Probe>();
+        probe.Invoke(nameof(Probe.Pong), 0.3f);
+        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        probe.InvokeRepeating(nameof(Probe.Ping), 0.25f, 0.5f);
+        for (var i = 0; i < 5_000; i++)
+        {
+            churn.Invoke(nameof(Probe.Ping), 1f + i * 0.001f);
+            churn.CancelInvoke(nameof(Probe.Ping));
+        }
+        Assert.Equal(3, Host.Runtime.DelayedCalls.PendingCount);
+        Assert.True(Host.Runtime.DelayedCalls.QueuedCount < 100, $"{Host.Runtime.DelayedCalls.QueuedCount} entries queued");
+
+        Host.Advance(0.8f); // 0.2 Ping, 0.25 Ping, 0.3 Pong, 0.75 Ping
+        Assert.Equal(["p.Ping", "p.Ping", "p.Pong", "p.Ping"], Calls);
+        Assert.False(churn.IsInvoking());
+        Assert.Equal(1, Host.Runtime.DelayedCalls.PendingCount);
+    }
+
+    [Fact]
     public void An_unknown_method_name_is_one_error_line_and_nothing_is_scheduled()
     {
         probe.Invoke("NoSuchMethod", 0.1f);

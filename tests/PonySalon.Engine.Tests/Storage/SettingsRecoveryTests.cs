@@ -85,6 +85,82 @@ public sealed class SettingsRecoveryTests : SettingsFileTest
         Assert.Single(Log.Errors);
     }
 
+    public enum StrangeLog
+    {
+        AnotherStoresLog,
+        AnOlderLogOfThisStore,
+    }
+
+    [Theory]
+    [InlineData(StrangeLog.AnotherStoresLog)]
+    [InlineData(StrangeLog.AnOlderLogOfThisStore)]
+    public void ALogThatIsNotTheStoresOwnIsSetAsideAndTheGoodValuesAreKept(StrangeLog strange)
+    {
+        var strangeLog = Path.Combine(Folder, "strange-wal");
+        if (strange == StrangeLog.AnOlderLogOfThisStore)
+        {
+            var store = OpenStore();
+            store.SetInt("totalCoin", 5);
+            File.Copy(StorePath + "-wal", strangeLog);
+            store.SetInt("totalCoin", 200);
+            store.Close();
+        }
+        else
+        {
+            var store = OpenStore();
+            store.SetInt("totalCoin", 200);
+            store.Close();
+            var other = new SettingsBackend(TimeProvider.System);
+            other.Open(Path.Combine(Folder, "other", "settings.db"));
+            other.SetInt("totalCoin", 5);
+            File.Copy(other.FilePath + "-wal", strangeLog);
+            other.Close();
+        }
+        Assert.False(File.Exists(StorePath + "-wal"));
+        File.Copy(strangeLog, StorePath + "-wal");
+
+        var reopened = OpenStore(new FixedWallClock(Moment));
+
+        Assert.Equal(200, reopened.GetInt("totalCoin"));
+        Assert.Contains("log of another store", Assert.Single(Log.Errors), StringComparison.Ordinal);
+        Assert.Equal(File.ReadAllBytes(strangeLog), File.ReadAllBytes(StorePath + "-wal.foreign-20261214T083005Z"));
+        reopened.SetInt("totalCoin", 250);
+        reopened.Close();
+        Assert.False(File.Exists(StorePath + "-wal"));
+        Assert.Equal(250, OpenStore().GetInt("totalCoin"));
+        Assert.Single(Log.Errors);
+    }
+
+    [Fact]
+    public void AStoresOwnLogAfterACrashIsReplayed()
+    {
+        var store = OpenStore();
+        store.SetInt("totalCoin", 200);
+        var crashLog = Path.Combine(Folder, "crash-wal");
+        var crashFile = Path.Combine(Folder, "crash.db");
+        // What a killed process leaves: the file and its log as they were while it was open.
+        File.Copy(StorePath, crashFile);
+        File.Copy(StorePath + "-wal", crashLog);
+        store.Close();
+        File.Copy(crashFile, StorePath, overwrite: true);
+        File.Copy(crashLog, StorePath + "-wal");
+
+        Assert.Equal(200, OpenStore().GetInt("totalCoin"));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void AStoreClosedCleanlyLeavesNoLogBehind()
+    {
+        var store = OpenStore();
+        store.SetInt("totalCoin", 200);
+        Assert.True(File.Exists(StorePath + "-wal"));
+
+        store.Close();
+
+        Assert.Equal(["settings.db"], Directory.GetFiles(Folder).Select(Path.GetFileName));
+    }
+
     private void Spoil(Damage damage)
     {
         var random = new System.Random(7);

@@ -114,6 +114,33 @@ public sealed class TweenControlTests : TweenTest
         Assert.Equal(1, Tweens.Pause(owner.GameObject));
     }
 
+    [Fact]
+    public void A_retargeted_tween_is_found_by_its_new_target_only_and_killed_ones_leave_their_target()
+    {
+        var first = Thing("First").AddComponent<FakeFadeable>();
+        var second = Thing("Second").AddComponent<FakeFadeable>();
+        var value = 0f;
+        var moved = Tweens.To(() => value, v => value = v, 1f, 1f).SetTarget(first);
+        moved.SetTarget(second);
+        Assert.Equal(0, Tweens.Pause(first));
+        Assert.Equal(0, Tweens.Pause(first.GameObject));
+        Assert.Equal(1, Tweens.Pause(second.GameObject));
+
+        // Many tweens of one target killed at once; the survivor is still found, in a later frame too.
+        var crowd = Thing("Crowd");
+        for (var i = 0; i < 50; i++)
+        {
+            crowd.Transform.LocalMoveXTo(i, 1f);
+        }
+        Assert.Equal(50, Tweens.Kill(crowd.Transform));
+        crowd.Transform.LocalMoveXTo(7f, 0.5f);
+        Host.Step();
+        Assert.Equal(1, Tweens.Restart(crowd));
+        RunTo(1.0);
+        Assert.Equal(7f, crowd.Transform.LocalPosition.X, 3);
+        Assert.False(Tweens.IsTweening(crowd));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

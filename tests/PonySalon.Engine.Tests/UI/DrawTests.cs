@@ -66,6 +66,31 @@ public sealed class DrawTests : EngineTest
         Assert.Equal(["floor", "board", "body", "hair", "eyes", "low", "top"], names);
     }
 
+    [Fact]
+    public void Hundreds_of_sprites_made_out_of_order_draw_as_a_stable_sort_by_order_then_creation()
+    {
+        // Reversed, shuffled and tied orders: every kind of input the per-frame sort meets.
+        var random = new System.Random(7);
+        var orders = Enumerable.Range(0, 600).Select(i => i < 200 ? 200 - i : random.Next(0, 40)).ToArray();
+        Build(() =>
+        {
+            for (var i = 0; i < orders.Length; i++)
+            {
+                Sprite($"s{i}", "Default", orders[i]);
+            }
+        });
+        var expected = Enumerable.Range(0, orders.Length).OrderBy(i => orders[i]).Select(i => $"s{i}").ToArray();
+        Assert.Equal(expected, Frame().Select(c => c.Texture!.Name).ToArray());
+
+        // Changing orders between frames re-sorts; the next frame, already in order, keeps it.
+        var renderers = Host.Runtime.Objects.All.Select(g => g.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>().ToArray();
+        renderers[0].SortingOrder = -1;
+        renderers[^1].SortingOrder = -1;
+        var first = Frame().Select(c => c.Texture!.Name).Take(3).ToArray();
+        Assert.Equal(["s0", $"s{orders.Length - 1}", expected[0]], first);
+        Assert.Equal(first, Frame().Select(c => c.Texture!.Name).Take(3).ToArray());
+    }
+
     private static void Named(Image image) =>
         image.Sprite = Engine.Sprite.Create(new Texture2D(1, 1) { Name = image.Name });
 

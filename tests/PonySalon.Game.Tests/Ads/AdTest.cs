@@ -1,4 +1,6 @@
+using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
+using PonySalon.Sdk.Ads;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;
 
@@ -30,6 +32,25 @@ public abstract class AdTest : GameTest
         });
         return Ads;
     }
+
+    /// <summary>
+    /// Like <see cref="LaunchAds"/>, with the placements the shipped set-up leaves off switched on: the app-open ad,
+    /// a top banner (first in the list, before the shipped bottom one) and a big banner.
+    /// </summary>
+    protected AdObjectSet LaunchEveryPlacement(SdkSimulationOptions? sdk = null, Action<AdObjectSet>? adjust = null) =>
+        LaunchAds(sdk, ads =>
+        {
+            var admob = ads.Admob;
+            admob.UseAppOpen = true;
+            admob.UseBigBanner = true;
+            admob.Banners.Insert(0, AdObjects.Slot(admob, BannerPos.Top, AdPosition.Top, BannerType.AdaptiveBanner, "banner-top"));
+            admob.BigBanners.Add(AdObjects.Slot(admob, BannerPos.Bottom, AdPosition.Center, BannerType.MediumRectangle, "big-banner"));
+            adjust?.Invoke(ads);
+        });
+
+    /// <summary>Every interstitial that opened so far, from either network, oldest first.</summary>
+    protected static List<SdkEvent> OpenedInterstitials() =>
+        SdkSimulation.Events.Events.Where(e => e.Sdk is "ads" or "mediation" && e.Call == "opened" && e["format"] as string == "interstitial").ToList();
 
     protected static IReadOnlyList<string> EventNames(string sdk) => SdkSimulation.Events.EventNames(sdk);
 

@@ -22,7 +22,7 @@ public sealed class BannerSlotTests : AdTest
 
     private void LaunchBanners(SdkSimulationOptions sdk, Action<AdObjectSetAdjust>? adjust = null)
     {
-        LaunchAds(sdk, ads =>
+        LaunchEveryPlacement(sdk, ads =>
         {
             ads.Admob.UseAppOpen = false;
             adjust?.Invoke(new AdObjectSetAdjust(ads.Admob, ads.Admob.Banners[0].Banner!, ads.Admob.BigBanners[0].Banner!));
@@ -144,6 +144,39 @@ public sealed class BannerSlotTests : AdTest
         Host.Advance(10f);
 
         Assert.True(BannerLoads().Count > loads);
+        Assert.True(TopSlot.isShowing);
+        Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slot_the_game_hid_stays_hidden_when_a_load_completes_until_the_game_shows_it(bool refreshInFlight)
+    {
+        LaunchBanners(Banners(refreshSeconds: 10));
+        var loads = BannerLoads().Count;
+        if (refreshInFlight)
+        {
+            // The network starts its refresh 10 s after the first load while the banner is up; the game hides the
+            // banner before the refresh lands.
+            Host.Advance(6.7f);
+        }
+        else
+        {
+            Ads.Admob.LoadBanner();
+        }
+
+        Ads.Facade.HideBannerAll();
+        Host.Advance(1.5f);
+
+        Assert.True(BannerLoads().Count > loads);
+        Assert.False(TopSlot.isShowing);
+        Assert.False(Drawn(TopSlot.ViewOf(AdTier.High)));
+        Assert.True(TopSlot.LastTimeActive);
+
+        Ads.Facade.ShowLastActiveBanners();
+        Host.Step();
+
         Assert.True(TopSlot.isShowing);
         Assert.True(Drawn(TopSlot.ViewOf(AdTier.High)));
     }

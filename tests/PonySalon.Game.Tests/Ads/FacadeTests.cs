@@ -21,9 +21,10 @@ public sealed class FacadeTests : AdTest
     private void Launch(bool admobFirst, bool withMediation, bool agentPresent = true, bool mediationBanner = false,
         bool appOpen = false)
     {
-        LaunchAds(WithAgent(agentPresent), ads =>
+        LaunchEveryPlacement(WithAgent(agentPresent), ads =>
         {
             ads.Facade.AdmobFirst = admobFirst;
+            ads.Facade.MinimumGapSeconds = 0;
             ads.Facade.AdsTimerThreshold = 1;
             ads.Admob.UseAppOpen = appOpen;
             ads.Admob.UseMediationBanner = mediationBanner;
@@ -142,7 +143,7 @@ public sealed class FacadeTests : AdTest
     [Fact]
     public void After_an_app_open_ad_only_the_banners_that_were_up_come_back()
     {
-        LaunchAds(FillingAds, ads => ads.Admob.UseAppOpen = false);
+        LaunchEveryPlacement(FillingAds, ads => ads.Admob.UseAppOpen = false);
         Host.Advance(3f);
         var top = Ads.Admob.Banners[0].Banner!;
         var bottom = Ads.Admob.Banners[1].Banner!;

@@ -1,3 +1,4 @@
+using PonySalon.Game.Scenes;
 using PonySalon.Game.Ads;
 
 namespace PonySalon.Game.Tests.Ads;
@@ -18,12 +19,25 @@ public sealed class GapTimerTests : AdTest
         Assert.Equal(0, Ads.Facade.SecondsSinceGapStart);
     }
 
+    [Fact]
+    public void A_threshold_below_the_floor_is_raised_to_it_with_one_line()
+    {
+        LaunchAds(adjust: ads => ads.Facade.AdsTimerThreshold = 5);
+
+        Host.Advance(29.9f);
+        Assert.False(AdsManager.ShowAd);
+        Host.Advance(0.2f);
+        Assert.True(AdsManager.ShowAd);
+        Assert.Equal(30, Ads.Facade.AdsTimerThreshold);
+        Assert.Single(Log.Lines, l => l.Line.Contains("gap of 5 s is below the floor of 30 s", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void A_threshold_of_zero_or_one_opens_the_gap_after_one_second(int threshold)
     {
-        LaunchAds(adjust: ads => ads.Facade.AdsTimerThreshold = threshold);
+        LaunchAds(adjust: ads => OpenAfter(ads, threshold));
 
         Host.Advance(0.9f);
         Assert.False(AdsManager.ShowAd);
@@ -35,7 +49,7 @@ public sealed class GapTimerTests : AdTest
     [Fact]
     public void Restarting_the_gap_closes_it_for_a_whole_threshold_again()
     {
-        LaunchAds(adjust: ads => ads.Facade.AdsTimerThreshold = 5);
+        LaunchAds(adjust: ads => OpenAfter(ads, 5));
         Host.Advance(5.1f);
         Assert.True(AdsManager.ShowAd);
 
@@ -51,7 +65,7 @@ public sealed class GapTimerTests : AdTest
     [Fact]
     public void Restarting_mid_count_leaves_one_tick_chain()
     {
-        LaunchAds(adjust: ads => ads.Facade.AdsTimerThreshold = 5);
+        LaunchAds(adjust: ads => OpenAfter(ads, 5));
         Host.Advance(2.5f);
 
         Ads.Facade.StartTimer();
@@ -63,7 +77,7 @@ public sealed class GapTimerTests : AdTest
     [Fact]
     public void A_threshold_changed_while_counting_applies_at_the_next_tick()
     {
-        LaunchAds();
+        LaunchAds(adjust: ads => ads.Facade.MinimumGapSeconds = 0);
         Host.Advance(3.5f);
 
         Ads.Facade.AdsTimerThreshold = 4;
@@ -80,7 +94,7 @@ public sealed class GapTimerTests : AdTest
         LaunchAds(adjust: ads =>
         {
             ads.Facade.AdmobFirst = admobFirst;
-            ads.Facade.AdsTimerThreshold = 1;
+            OpenAfter(ads, 1);
         });
         Host.Advance(1.1f);
 
@@ -89,5 +103,12 @@ public sealed class GapTimerTests : AdTest
 
         Assert.True(AdsManager.ShowAd);
         Assert.Equal("04 Spa", AdmobAdsManager.AdPlacement);
+    }
+
+    /// <summary>A gap shorter than the children's floor, to see the timer itself work.</summary>
+    private static void OpenAfter(AdObjectSet ads, int seconds)
+    {
+        ads.Facade.MinimumGapSeconds = 0;
+        ads.Facade.AdsTimerThreshold = seconds;
     }
 }

@@ -26,7 +26,7 @@ public sealed class InterstitialWaterfallTests : AdTest
 
     private AdObjectSetShortcut LaunchInterstitialsOnly(SdkSimulationOptions sdk, bool use3Ids = true, bool familyAds = true)
     {
-        LaunchAds(sdk, ads =>
+        LaunchEveryPlacement(sdk, ads =>
         {
             ads.Admob.UseAppOpen = false;
             ads.Admob.UseAdmobBanner = false;
@@ -102,11 +102,12 @@ public sealed class InterstitialWaterfallTests : AdTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Family_mode_asks_every_interstitial_and_banner_request_for_non_personalised_ads(bool familyAds)
+    public void Family_mode_makes_every_request_non_personalised_child_directed_and_rated_G(bool familyAds)
     {
-        LaunchAds(Units("high", "medium"), ads =>
+        LaunchEveryPlacement(Units("high", "medium"), ads =>
         {
-            ads.Admob.UseAppOpen = false;
+            ads.Admob.UseAppOpen = true;
+            ads.Admob.UseAdmobBanner = true;
             ads.Admob.FamilyAds = familyAds;
         });
         Host.Advance(5f);
@@ -115,7 +116,45 @@ public sealed class InterstitialWaterfallTests : AdTest
 
         var loads = SdkSimulation.Current!.Ads.Loads;
         Assert.Contains(loads, l => l.Format == AdFormat.Banner);
-        Assert.All(loads, l => Assert.Equal(familyAds, l.NonPersonalised));
+        Assert.Contains(loads, l => l.Format == AdFormat.AppOpen);
+        Assert.All(loads, l =>
+        {
+            Assert.Equal(familyAds, l.NonPersonalised);
+            Assert.Equal(familyAds, l.ChildDirected);
+            Assert.Equal(familyAds ? "G" : null, l.MaxAdContentRating);
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_tier_requested_while_its_ad_is_on_screen_waits_until_the_ad_has_closed(int framesAfterShow)
+    {
+        var ads = LaunchInterstitialsOnly(FillingAds);
+        var closed = 0;
+        ads.Admob.OnAdDismissed.AddListener(() => closed++);
+        var shown = ads.Admob.InterstitialIn(AdTier.High)!;
+        var loads = ads.InterstitialLoads().Count;
+
+        ads.Admob.ShowInterstitial();
+        Host.Step(framesAfterShow);
+        ads.Admob.ShowInterstitial();
+        ads.Admob.RequestInterstitialHigh();
+        Host.Step(2);
+
+        Assert.True(ads.Session.Overlay.IsShowing);
+        Assert.False(shown.IsDestroyed);
+        Assert.Same(shown, ads.Admob.InterstitialIn(AdTier.High));
+        Assert.Equal(loads, ads.InterstitialLoads().Count);
+
+        Host.Advance(1.1f);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Host.Advance(1.5f);
+
+        Assert.Equal(1, closed);
+        Assert.True(shown.IsDestroyed);
+        Assert.Equal(loads + 1, ads.InterstitialLoads().Count);
+        Assert.True(ads.Admob.HasInterstitialAvailable());
     }
 
     [Fact]
@@ -140,17 +179,32 @@ public sealed class InterstitialWaterfallTests : AdTest
         Assert.False(AdmobAdsManager.blockAppOpen);
     }
 
-    [Fact]
-    public void A_show_sends_its_impression_and_analytics_events_with_the_placement()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_show_is_reported_with_its_placement_once_it_has_opened_and_a_failed_one_not_at_all(bool presentFails)
     {
-        var ads = LaunchInterstitialsOnly(FillingAds);
+        var ads = LaunchInterstitialsOnly(Units("", presentFails ? "high" : ""));
         AdmobAdsManager.AdPlacement = "04 Spa";
         var mark = Mark();
 
         ads.Admob.ShowInterstitial();
+        Assert.Empty(EventNamesSince(mark, AttributionSdk));
+        Assert.Empty(EventNamesSince(mark, FirebaseSdk));
+        AdmobAdsManager.AdPlacement = "03 Map";
+        Host.Step(2);
 
-        Assert.Equal(["Interstitial", "Ads_Impression"], EventNamesSince(mark, AttributionSdk));
-        Assert.Equal(["Admob_FailOver_04 Spa", "interstitial", "interstitial_04 Spa"], EventNamesSince(mark, FirebaseSdk));
+        if (presentFails)
+        {
+            Assert.Empty(EventNamesSince(mark, AttributionSdk));
+            Assert.Empty(EventNamesSince(mark, FirebaseSdk));
+            Assert.Empty(CallsSince(mark, GameAnalyticsSdk, "designEvent"));
+            return;
+        }
+        Assert.Equal(
+            ["Interstitial", "Ads_Impression", "ad_Watched_Interstitial_1", "Ads_Impression"], EventNamesSince(mark, AttributionSdk));
+        Assert.Equal(
+            ["Admob_FailOver_04 Spa", "interstitial", "interstitial_04 Spa", "ad_impression"], EventNamesSince(mark, FirebaseSdk));
         Assert.Equal(["Interstitial"], CallsSince(mark, GameAnalyticsSdk, "designEvent").Select(e => (string?)e["eventId"]));
     }
 }

@@ -28,13 +28,13 @@ public sealed class RevenueTests : AdTest
 
     private void LaunchInitialised(bool usePaidEvent = true)
     {
-        LaunchAds(adjust: ads => ads.Admob.UsePaidEvent = usePaidEvent);
+        LaunchEveryPlacement(adjust: ads => ads.Admob.UsePaidEvent = usePaidEvent);
         Host.Advance(1f);
     }
 
     [Theory]
     [MemberData(nameof(Handlers))]
-    public void A_paid_event_reports_half_a_unit_for_500000_micros_to_analytics_and_twice_to_attribution(
+    public void A_paid_event_reports_half_a_unit_for_500000_micros_to_analytics_and_once_to_attribution_in_its_currency(
         string handler, string firebaseFormat, string attributionFormat)
     {
         LaunchInitialised();
@@ -46,33 +46,31 @@ public sealed class RevenueTests : AdTest
         Assert.Equal(
             [("ad_platform", "Admob"), ("ad_source", "Simple Admob"), ("ad_format", firebaseFormat), ("value", 0.5), ("currency", "EUR")],
             Fields(impression, "parameters"));
-        var revenue = CallsSince(mark, AttributionSdk, "logAdRevenue");
-        Assert.Equal(2, revenue.Count);
-        Assert.Equal(("Admob", "GoogleAdMob", 0.5, "USD"), Record(revenue[0]));
-        Assert.Equal([("ad_format", (object?)attributionFormat)], Fields(revenue[0], "parameters"));
-        Assert.Equal(("Admob", "IronSource", 0.5, "EUR"), Record(revenue[1]));
-        Assert.Empty(Fields(revenue[1], "parameters"));
+        var revenue = Assert.Single(CallsSince(mark, AttributionSdk, "logAdRevenue"));
+        Assert.Equal(("Admob", "GoogleAdMob", 0.5, "EUR"), Record(revenue));
+        Assert.Equal([("ad_format", (object?)attributionFormat)], Fields(revenue, "parameters"));
         Assert.True(Log.Contains("Received paid event."));
     }
 
     [Theory]
-    [InlineData("app open")]
-    [InlineData("interstitial")]
-    [InlineData("rewarded")]
-    [InlineData("banner")]
-    public void Just_under_a_million_micros_stays_just_under_one(string handler)
+    [InlineData("app open", 999_999, 0.999999)]
+    [InlineData("interstitial", 500, 0.0005)]
+    [InlineData("rewarded", 123_456_789, 123.456789)]
+    [InlineData("banner", 1, 0.000001)]
+    public void Micros_are_divided_exactly(string handler, long micros, double expected)
     {
         LaunchInitialised();
         var mark = Mark();
 
-        Pay(handler, new AdValue(999_999, "USD", AdValuePrecision.Estimated));
+        Pay(handler, new AdValue(micros, "USD", AdValuePrecision.Estimated));
 
-        var value = Assert.IsType<double>(CallsSince(mark, AttributionSdk, "logAdRevenue")[0]["revenue"]);
-        Assert.InRange(value, 0.99999, 0.9999999);
+        Assert.Equal(expected, (double)CallsSince(mark, AttributionSdk, "logAdRevenue")[0]["revenue"]!);
+        var impression = CallsSince(mark, FirebaseSdk, "logEvent").Single(e => e.Name == "ad_impression");
+        Assert.Equal(expected, Fields(impression, "parameters").Single(f => f.Item1 == "value").Item2);
     }
 
     [Fact]
-    public void With_paid_events_off_revenue_still_reaches_attribution_twice()
+    public void With_paid_events_off_revenue_still_reaches_attribution_once()
     {
         LaunchInitialised(usePaidEvent: false);
         var mark = Mark();
@@ -80,7 +78,7 @@ public sealed class RevenueTests : AdTest
         Ads.Admob.HandleInterstitialPaidEvent(new AdValue(250_000, "GBP", AdValuePrecision.Precise));
 
         Assert.DoesNotContain("ad_impression", EventNamesSince(mark, FirebaseSdk));
-        Assert.Equal(["USD", "GBP"], CallsSince(mark, AttributionSdk, "logAdRevenue").Select(e => (string?)e["currency"]));
+        Assert.Equal(["GBP"], CallsSince(mark, AttributionSdk, "logAdRevenue").Select(e => (string?)e["currency"]));
     }
 
     [Fact]
@@ -116,7 +114,7 @@ public sealed class RevenueTests : AdTest
     [Fact]
     public void A_mediation_impression_is_reported_even_before_analytics_has_started()
     {
-        LaunchAds();
+        LaunchEveryPlacement();
         var mediation = new Engine.GameObject("Mediation").AddComponent<MediationInterstitial>();
 
         mediation.ImpressionSuccessEvent(new ImpressionData("UnityAds", "Bidding", "interstitial", 0.02));

@@ -17,16 +17,12 @@ public sealed class SpaInterstitialRunTests : AdTest
     {
         InstallSdk(FillingAds);
         Host.LoadFirstScene(SceneNames.Splash);
-        Host.Advance(2f);
-        Assert.Equal(AdFormat.AppOpen, Session.Ads.Showing?.Format);
-        Host.Advance(1f);
-        Host.Tap(FullScreenOverlay.CloseButtonName);
-        Host.Step();
+        Host.Advance(3f);
         Assert.False(Session.Overlay.IsShowing);
         SceneManager.LoadScene(SceneNames.Spa);
         Host.Step(2);
         Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
-        Assert.All(["AdmobAdsManager", "AdsManager", "FirebaseInitialize", "banner-top"], name => Host.Find(name));
+        Assert.All(["AdmobAdsManager", "AdsManager", "FirebaseInitialize", "banner-bottom"], name => Host.Find(name));
         var opened = 0;
         var closed = 0;
         AdmobAdsManager.Instance!.OnAdShow.AddListener(() => opened++);
@@ -56,17 +52,49 @@ public sealed class SpaInterstitialRunTests : AdTest
     }
 
     [Fact]
-    public void The_shipped_start_up_is_child_directed()
+    public void The_shipped_start_up_is_child_directed_with_one_bottom_banner_and_no_app_open_or_big_banner()
     {
         InstallSdk(FillingAds);
         Host.LoadFirstScene(SceneNames.Splash);
-        Host.Advance(6f);
+        Host.Advance(8f);
 
-        Assert.True(AdmobAdsManager.Instance!.FamilyAds);
+        var admob = AdmobAdsManager.Instance!;
+        Assert.True(admob.FamilyAds);
+        Assert.False(admob.UseAppOpen);
+        Assert.False(AdsManager.UseInterstitialToUnlock);
+        Assert.Equal([(BannerPos.Bottom, AdPosition.Bottom)], admob.Banners.Select(b => (b.BannerPosition, b.Banner!.BannerPosition)));
+        Assert.Empty(admob.BigBanners);
         var personalisation = Assert.Single(Calls(FirebaseSdk, "setUserProperty"), e => (string?)e["name"] == "allow_personalized_ads");
         Assert.Equal("false", personalisation["value"]);
-        var loads = Session.Ads.Loads.Where(l => l.Format is AdFormat.Interstitial or AdFormat.Banner).ToList();
-        Assert.Contains(loads, l => l.Format == AdFormat.Banner && l.AdUnitId == "big-banner-high");
-        Assert.All(loads, l => Assert.True(l.NonPersonalised));
+        var loads = Session.Ads.Loads;
+        Assert.DoesNotContain(loads, l => l.Format == AdFormat.AppOpen);
+        Assert.Equal(["banner-bottom-high"], loads.Where(l => l.Format == AdFormat.Banner).Select(l => l.AdUnitId));
+        Assert.All(loads, l => Assert.True(l.NonPersonalised && l.ChildDirected && l.MaxAdContentRating == "G"));
+    }
+
+    [Fact]
+    public void A_fresh_start_to_the_menu_shows_no_full_screen_ad_and_at_most_one_banner_at_any_frame()
+    {
+        InstallSdk(FillingAds);
+        Host.LoadFirstScene(SceneNames.Splash);
+        var mostBanners = 0;
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            Host.Step();
+            Assert.False(Session.Overlay.IsShowing, $"a full-screen ad at frame {frame}");
+            var banners = Session.Ads.Banners.Count(Session.Ads.IsDrawn) + (Session.Mediation.IsBannerDrawn ? 1 : 0);
+            mostBanners = Math.Max(mostBanners, banners);
+            if (frame == 4 * 60)
+            {
+                Host.Tap("Accept");
+            }
+        }
+
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        Assert.Equal(1, mostBanners);
+        Host.Tap("Play");
+        Host.Advance(1.1f);
+        Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
+        Assert.Empty(Log.Errors);
     }
 }

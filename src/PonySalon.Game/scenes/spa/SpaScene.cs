@@ -1,3 +1,4 @@
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes.Spa;
@@ -15,9 +16,9 @@ public static class SpaScene
     /// <summary>Set by the launcher from the configuration ("spaVariant").</summary>
     public static SpaVariant Variant { get; set; } = SpaVariant.Default;
 
-    public static void Build()
+    public static void Build(Board board)
     {
-        var frame = ActivityScenes.Frame("backgrounds/spa", SceneNames.Hair);
+        var frame = ActivityScenes.Frame(board, SceneNames.Hair);
         var stage = new SpaStage(frame);
         if (Variant == SpaVariant.Contact)
         {

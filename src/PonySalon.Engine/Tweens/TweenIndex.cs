@@ -1,0 +1,106 @@
+namespace PonySalon.Engine;
+
+/// <summary>
+/// The engine's tweens filed by target: each tween under its target and, when that is a component,
+/// under its game object too (an operation on an object covers its components' tweens). Each list
+/// keeps the order the tweens were filed in. Killed tweens leave in a sweep that visits each list
+/// at most once, so clearing many tweens of one target stays linear.
+/// </summary>
+internal sealed class TweenIndex
+{
+    private readonly Dictionary<object, Filed> byTarget = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<Filed> spare = new();
+    private int sweep;
+
+    public List<Tween>? Find(object target) => byTarget.TryGetValue(target, out var filed) ? filed.Tweens : null;
+
+    public void Add(Tween tween)
+    {
+        tween.Indexed = true;
+        var target = tween.Target;
+        if (target is null)
+        {
+            return;
+        }
+        FileUnder(target, tween);
+        if (tween.TargetObject is { } go && !ReferenceEquals(go, target))
+        {
+            FileUnder(go, tween);
+        }
+    }
+
+    /// <summary>Takes a tween out from under its old keys (it is being re-targeted).</summary>
+    public void Remove(Tween tween, object? oldTarget, GameObject? oldObject)
+    {
+        if (oldTarget is not null)
+        {
+            Unfile(oldTarget, tween);
+        }
+        if (oldObject is not null && !ReferenceEquals(oldObject, oldTarget))
+        {
+            Unfile(oldObject, tween);
+        }
+    }
+
+    public void BeginSweep() => sweep++;
+
+    /// <summary>A killed tween is leaving the engine: its lists drop every killed tween, once per sweep.</summary>
+    public void Sweep(Tween tween)
+    {
+        tween.Indexed = false;
+        if (tween.Target is { } target)
+        {
+            SweepUnder(target);
+        }
+        if (tween.TargetObject is { } go)
+        {
+            SweepUnder(go);
+        }
+    }
+
+    private void FileUnder(object key, Tween tween)
+    {
+        if (!byTarget.TryGetValue(key, out var filed))
+        {
+            filed = spare.Count > 0 ? spare.Pop() : new Filed();
+            byTarget.Add(key, filed);
+        }
+        filed.Tweens.Add(tween);
+    }
+
+    private void Unfile(object key, Tween tween)
+    {
+        if (byTarget.TryGetValue(key, out var filed))
+        {
+            filed.Tweens.Remove(tween);
+            ForgetIfEmpty(key, filed);
+        }
+    }
+
+    private void SweepUnder(object key)
+    {
+        if (!byTarget.TryGetValue(key, out var filed) || filed.Sweep == sweep)
+        {
+            return;
+        }
+        filed.Sweep = sweep;
+        filed.Tweens.RemoveAll(static t => !t.IsActive);
+        ForgetIfEmpty(key, filed);
+    }
+
+    private void ForgetIfEmpty(object key, Filed filed)
+    {
+        if (filed.Tweens.Count == 0)
+        {
+            byTarget.Remove(key);
+            filed.Sweep = 0;
+            spare.Push(filed);
+        }
+    }
+
+    private sealed class Filed
+    {
+        public List<Tween> Tweens { get; } = [];
+        public int Sweep { get; set; }
+    }
+}

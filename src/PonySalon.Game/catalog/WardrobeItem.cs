@@ -1,0 +1,16 @@
+using System.Text.Json;
+
+namespace PonySalon.Game.Catalog;
+
+/// <summary>
+/// One row of a wardrobe family: the item's object name (the last part of its resource paths and
+/// of its unlock key), its price in coins, how it unlocks, and the art generator's own parameters.
+/// </summary>
+public sealed record WardrobeItem(string Name, int Price = 0, Unlock Unlock = Unlock.Free, JsonElement? Art = null)
+{
+    /// <summary>The editor lock of the item's button.</summary>
+    public bool IsLock => Unlock != Unlock.Free;
+
+    /// <summary>Unlocked with coins (true) or by a video (false); meaningless for a free item.</summary>
+    public bool Coin => Unlock == Unlock.Coins;
+}

@@ -1,0 +1,20 @@
+using PonySalon.Game.Ads;
+
+namespace PonySalon.Game.Core;
+
+/// <summary>Starts the scene's background music (its own looping source) when sound is on.</summary>
+public class BgMusic : Component
+{
+    /// <summary>The scene is the map: the banner is hidden there.</summary>
+    public bool mapScene;
+
+    protected override void Awake()
+    {
+        AppController.soundCheck(GameObject);
+        if (mapScene)
+        {
+            Debug.Log("HideBanner");
+            AdsManager.Instance?.HideBannerAll();
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using PonySalon.Game.Economy;
+
+namespace PonySalon.Game.Scenes;
+
+/// <summary>
+/// The menu's daily reward: the gift button, the calendar card (one cell per day from a template)
+/// that opens by itself when a day is due, and the chest that a claim opens. The card sits left of
+/// Play, so the menu's own buttons stay in reach while it shows.
+/// </summary>
+internal static class DailyRewardPanels
+{
+    public const string ButtonName = "Daily Reward";
+    public const string CalendarName = "Daily Calendar";
+
+    /// <summary>Coins for days 1 to 7; the seventh is the big one.</summary>
+    private static readonly int[] Coins = [50, 60, 80, 100, 120, 150, 250];
+
+    private static readonly Vector2 CardCentre = new(-270f, 10f);
+
+    public static void Build(Transform canvas, Transform dialogs)
+    {
+        var survivor = new GameObject("Reward Manager");
+        survivor.AddComponent<RewardManager>();
+        var rewards = new GameObject("Daily Rewards");
+        rewards.AddComponent<IntegrationDailyRewards>();
+        var calendar = rewards.AddComponent<DailyRewards>();
+        calendar.rewards = [.. Coins.Select((amount, i) => new Reward
+        {
+            unit = "coins",
+            reward = amount,
+            sprite = Resources.Load<Sprite>(i == Coins.Length - 1 ? "ui/icons/gift" : "ui/icons/coin"),
+        })];
+
+        var panel = rewards.AddComponent<DailyRewardsInterface>();
+        panel.calendar = calendar;
+        var counter = rewards.AddComponent<DailyCoinCount>();
+        rewards.AddComponent<AudioSource>().PlayOnAwake = false;
+        rewards.GetComponent<AudioSource>()!.Clip = Resources.Load<AudioClip>("sounds/coin_tick");
+        panel.g = counter;
+
+        var card = UiBuilder.Image(dialogs, CalendarName, "ui/panels/dialog", CardCentre, new Vector2(720f, 480f));
+        panel.canvas = card.GameObject;
+        var box = card.Transform;
+        UiBuilder.Image(box, "Gift", "ui/icons/gift", new Vector2(0f, 170f), new Vector2(90f, 90f)).RaycastTarget = false;
+        panel.cellParent = UiBuilder.Group(box, "Days", new Vector2(0f, 40f), new Vector2(680f, 150f));
+        panel.cellSpacing = 96f;
+        panel.cellTemplate = CellTemplate(panel.cellParent);
+        panel.textTimeDue = UiBuilder.Label(box, "Time Due", "", new Vector2(0f, -60f), new Vector2(640f, 50f), 30f, SceneKit.Ink);
+        panel.buttonClaim = SceneKit.Button(box, "Claim", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(120f, 120f),
+            panel, nameof(DailyRewardsInterface.Claim));
+        SceneKit.Bob(panel.buttonClaim.GameObject, 0.08f, 0.6f, autoPlay: true);
+        panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(320f, 200f), new Vector2(90f, 90f),
+            panel, nameof(DailyRewardsInterface.Close));
+        ChestPanel(box, panel);
+
+        var open = SceneKit.Button(canvas, ButtonName, "ui/buttons/gift", new Vector2(30f, -72f), new Vector2(110f, 110f),
+            panel, nameof(DailyRewardsInterface.Open), anchor: UiAnchor.TopLeft);
+        SceneKit.Bob(open.GameObject, 0.05f, 0.9f, autoPlay: true);
+        card.GameObject.SetActive(false);
+    }
+
+    private static DailyRewardCell CellTemplate(Transform parent)
+    {
+        var image = UiBuilder.Image(parent, "Day Cell", "ui/rewards/day_cell", Vector2.Zero, new Vector2(88f, 120f));
+        image.RaycastTarget = false;
+        var cell = image.GameObject.AddComponent<DailyRewardCell>();
+        var glow = UiBuilder.Image(image.Transform, "Glow", "popups/glowing", new Vector2(0f, 0f), new Vector2(150f, 150f));
+        glow.RaycastTarget = false;
+        glow.Transform.SetAsFirstSibling();
+        cell.claimableGlow = glow.GameObject;
+        cell.dayLabel = UiBuilder.Label(image.Transform, "Day", "1", new Vector2(0f, 43f), new Vector2(80f, 30f), 24f, SceneKit.Ink);
+        cell.picture = UiBuilder.Image(image.Transform, "Picture", "ui/icons/coin", new Vector2(0f, 2f), new Vector2(52f, 52f));
+        cell.picture.RaycastTarget = false;
+        cell.amount = UiBuilder.Label(image.Transform, "Amount", "0", new Vector2(0f, -40f), new Vector2(84f, 30f), 24f, SceneKit.Ink);
+        var tick = UiBuilder.Image(image.Transform, "Claimed", "ui/rewards/claimed", new Vector2(28f, -22f), new Vector2(44f, 44f));
+        tick.RaycastTarget = false;
+        cell.claimedMark = tick.GameObject;
+        return cell;
+    }
+
+    private static void ChestPanel(Transform box, DailyRewardsInterface panel)
+    {
+        var reward = UiBuilder.Image(box, "Reward Panel", "ui/panels/dialog", Vector2.Zero, new Vector2(720f, 480f));
+        var sound = reward.GameObject.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.Clip = Resources.Load<AudioClip>("sounds/chest");
+        var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest", new Vector2(-110f, 40f), new Vector2(300f, 260f));
+        chest.RaycastTarget = false;
+        SceneKit.Bob(chest.GameObject, 0.04f, 0.7f, autoPlay: true);
+        panel.imageReward = UiBuilder.Image(reward.Transform, "Reward Picture", "ui/icons/coin", new Vector2(170f, 70f), new Vector2(120f, 120f));
+        panel.imageReward.RaycastTarget = false;
+        panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -30f), new Vector2(320f, 60f), 34f, SceneKit.Ink);
+        panel.panelReward = reward.GameObject;
+        panel.buttonCloseReward = SceneKit.Button(reward.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -160f), new Vector2(120f, 120f),
+            panel, nameof(DailyRewardsInterface.CloseReward));
+        reward.GameObject.SetActive(false);
+    }
+}

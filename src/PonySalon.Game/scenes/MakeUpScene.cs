@@ -1,0 +1,64 @@
+using System.Numerics;
+using PonySalon.Game.Catalog;
+using PonySalon.Game.Core;
+using PonySalon.Game.Food;
+using PonySalon.Game.Wardrobe;
+
+namespace PonySalon.Game.Scenes;
+
+/// <summary>
+/// "05 MakeUp": the pony in front of the vanity, the main bar of four makeup categories at the
+/// right and their item bars. Choosing an eye shade closes the pony's eyes and brings a brush: the
+/// shade appears where it is brushed on; closing the bar opens the eyes again. The way home shows
+/// once the pony wears its first makeup.
+/// </summary>
+internal static class MakeUpScene
+{
+    private static readonly Vector2 PonyAt = new(-250f, -44f);
+    private const float PonyScale = 0.84f;
+    private static readonly Vector2 BarAt = new(-24f, 0f);
+
+    public static void Build(Board board)
+    {
+        var canvas = SceneKit.Stage(board.Background).Transform;
+        var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
+        var coins = WardrobeKit.CoinLabel(canvas);
+        WardrobeKit.Look(canvas, rig, coins);
+        var eyes = EyeStage.Build(rig, canvas);
+        SoundKit.SceneSound(canvas, board.Scene);
+
+        var holder = UiBuilder.Image(canvas, "Home Holder", null, Vector2.Zero, SceneKit.FullScreen);
+        holder.Color = new Color(1f, 1f, 1f, 0f);
+        holder.RaycastTarget = false;
+        var home = SceneKit.HomeTo(holder.Transform, SceneNames.Map).GameObject;
+        home.SetActive(false);
+
+        var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
+        voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        voice.lines = [.. new[] { "so_pretty", "beautiful", "wow", "i_love_it" }
+            .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+
+        var shared = WardrobeKit.Dialogs(home);
+        var main = WardrobeKit.MainBar(canvas, BarAt);
+        var families = new (WardrobeFamily Family, string Tap, string Close, string Colour, Action<UiClicks> Configure)[]
+        {
+            (WardrobeCatalog.EyeShade, nameof(UiClicks.OpenCloseEyeShade), nameof(UiClicks.CrossBackToMainItemBarForOpenCloseEyeShadeOnly), "lilac",
+                c => c.bodyColor = [eyes.ShadePaint, rig.Slot("OpenShade")!.GameObject, eyes.Brush, eyes.ShadePaint, eyes.ClosedLid, null, eyes.Brush]),
+            (WardrobeCatalog.Lashes, nameof(UiClicks.OpenCloseEyeLashes), nameof(UiClicks.CrossBackToMainItemBarForOpenCloseEyeShadeOnly), "lilac",
+                c => c.bodyColor = [eyes.ClosedLash, rig.Slot("openlash")!.GameObject, eyes.Brush, null, eyes.ClosedLid, eyes.Brush, null]),
+            (WardrobeCatalog.Blush, nameof(UiClicks.Blush), nameof(UiClicks.CrossBackToMainItemBarForBlushTatooOnly), "lilac",
+                c => c.bodyColor = [rig.Slot("blush")!.GameObject, null]),
+            (WardrobeCatalog.Eyes, nameof(UiClicks.EyeBall), nameof(UiClicks.CrossBackToMainItemBar), "lilac",
+                c => c.myImage = rig.Slot("eye")!.GameObject),
+        };
+        for (var i = 0; i < families.Length; i++)
+        {
+            var (family, tap, close, colour, configure) = families[i];
+            var (bar, closer) = WardrobeKit.ItemBar(canvas, family, BarAt, tap, close, main, shared, configure);
+            closer.bodyColor = close == nameof(UiClicks.CrossBackToMainItemBarForBlushTatooOnly)
+                ? [null]
+                : [eyes.Opener, eyes.ClosedLid, eyes.Brush, eyes.ShadePaint];
+            WardrobeKit.Category(main, bar, i, families.Length, colour, shared);
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using System.Reflection;
+using PonySalon.Game.Catalog;
+using PonySalon.Game.Economy;
+using PonySalon.Game.Wardrobe;
+
+namespace PonySalon.Game.Scenes;
+
+/// <summary>
+/// The wardrobe's shared pieces: the pony wearing the run's look, the coin label, the main item bar
+/// with its category buttons, item bars built from a catalog family, the coin dialog and the
+/// not-enough-coins notice. A bar is "Name" > "Viewport" (its first child, hidden as it slides) >
+/// "Items" (the buttons, siblings of one another); a none button named "0" reads its bar's name
+/// three levels up.
+/// </summary>
+public static class WardrobeKit
+{
+    public const float BarWidth = 270f;
+    public const float BarHeight = 590f;
+    private const float Tile = 112f;
+    private const float Gap = 12f;
+
+    private static readonly FieldInfo[] LookImages = typeof(BodyPartSelected).GetFields()
+        .Where(f => f.FieldType == typeof(Image)).ToArray();
+
+    /// <summary>The wardrobe pieces of one scene that item buttons point at.</summary>
+    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home);
+
+    /// <summary>Puts the run's look on <paramref name="rig"/> whenever it shows, and the coin total on <paramref name="coins"/>.</summary>
+    public static BodyPartSelected Look(Transform canvas, CharacterRig rig, Text? coins = null, bool onlyCoin = false)
+    {
+        var look = rig.GameObject.AddComponent<BodyPartSelected>();
+        look.Coin = coins;
+        look.OnlyCoin = onlyCoin;
+        foreach (var field in LookImages)
+        {
+            field.SetValue(look, rig.Slot(field.Name));
+        }
+        _ = canvas;
+        return look;
+    }
+
+    /// <summary>The coin total in a pill at the top right, under the banner strip.</summary>
+    public static Text CoinLabel(Transform canvas)
+    {
+        var pill = UiBuilder.Image(canvas, "Coins", "ui/buttons/pill_lemon", new Vector2(170f, -82f), new Vector2(200f, 84f), UiAnchor.TopLeft);
+        pill.RaycastTarget = false;
+        UiBuilder.Image(pill.Transform, "Coin", "ui/icons/coin", new Vector2(-58f, 0f), new Vector2(64f, 64f)).RaycastTarget = false;
+        return UiBuilder.Label(pill.Transform, "Total", "0", new Vector2(26f, 0f), new Vector2(110f, 60f), 40f, SceneKit.Ink);
+    }
+
+    /// <summary>The dim, the coin dialog, the not-enough notice and a tap sparkle, on an overlay canvas.</summary>
+    public static Shared Dialogs(GameObject? home)
+    {
+        var dialogs = SceneKit.Overlay().Transform;
+        var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
+        sparkles.Looping = false;
+        sparkles.GameObject.SetActive(false);
+        var dim = SceneKit.Dimmer(dialogs);
+        var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
+        AddSound(notEnough, "sounds/pop");
+        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
+    }
+
+    /// <summary>The buy dialog: the price, the balance, "Buy" and "Close".</summary>
+    private static GameObject CoinDialog(Transform dialogs, GameObject dim)
+    {
+        var panel = UiBuilder.Image(dialogs, "Coin Dialog", "ui/panels/dialog", new Vector2(0f, 0f), new Vector2(560f, 373f));
+        var go = panel.GameObject;
+        var sale = go.AddComponent<CoinSalePurchase>();
+        go.AddComponent<DialogVeil>().veil = dim;
+        AddSound(go, "sounds/chest");
+        var price = UiBuilder.Image(panel.Transform, "Price", "ui/badges/coin_badge", new Vector2(0f, 70f), new Vector2(260f, 116f));
+        sale.priceLabel = UiBuilder.Label(price.Transform, "Value", "0", new Vector2(38f, 0f), new Vector2(150f, 80f), 52f, SceneKit.Ink);
+        var wallet = UiBuilder.Image(panel.Transform, "Balance", "ui/icons/coin", new Vector2(-60f, -40f), new Vector2(56f, 56f));
+        wallet.RaycastTarget = false;
+        sale.coinMinus = UiBuilder.Label(wallet.Transform, "Value", "0", new Vector2(90f, 0f), new Vector2(140f, 56f), 38f, SceneKit.Ink);
+        SceneKit.Button(panel.Transform, "Buy", "ui/buttons/ok", new Vector2(0f, -125f), new Vector2(120f, 120f), sale, nameof(CoinSalePurchase.BuyItem));
+        SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(240f, 150f), new Vector2(90f, 90f), sale, nameof(CoinSalePurchase.Cross));
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The main item bar: one category button per item bar, at the right edge.</summary>
+    public static GameObject MainBar(Transform canvas, Vector2 position)
+    {
+        var bar = UiBuilder.Image(canvas, "Main Bar", "ui/panels/item_bar", position, new Vector2(170f, BarHeight), UiAnchor.Right);
+        bar.PreserveAspect = false;
+        bar.GameObject.AddComponent<BarEntrance>();
+        UiBuilder.Group(bar.Transform, "Buttons", Vector2.Zero, new Vector2(170f, BarHeight));
+        return bar.GameObject;
+    }
+
+    /// <summary>A category button "Open {bar}" on the main bar, opening <paramref name="itemBar"/>.</summary>
+    public static UiClicks Category(GameObject mainBar, GameObject itemBar, int index, int count, string colour, Shared shared)
+    {
+        var buttons = mainBar.Transform.GetChild(0);
+        var y = ((count - 1) / 2f - index) * 132f;
+        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(124f, 124f));
+        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(92f, 92f)).RaycastTarget = false;
+        SceneKit.AddClick(button.GameObject);
+        var clicks = button.GameObject.AddComponent<UiClicks>();
+        clicks.mainItem = true;
+        clicks.path = CategoryPath(itemBar.Name);
+        clicks.myImage = itemBar;
+        clicks.myParent = mainBar;
+        clicks.partical = shared.Sparkles;
+        button.OnClick.AddListener(clicks, nameof(UiClicks.MainItemBar));
+        return clicks;
+    }
+
+    /// <summary>Resource prefix of a category's preview icon ("1)" completes it).</summary>
+    public static string CategoryPath(string bar) => $"ui/categories/{bar} (";
+
+    /// <summary>
+    /// An item bar for <paramref name="family"/>, hidden, with one button per catalog row calling
+    /// <paramref name="tap"/>, and a close button calling <paramref name="close"/>. <paramref name="configure"/>
+    /// sets each button's family targets.
+    /// </summary>
+    public static (GameObject Bar, UiClicks Close) ItemBar(Transform canvas, WardrobeFamily family, Vector2 position,
+        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null)
+    {
+        var bar = UiBuilder.Image(canvas, family.Bar, "ui/panels/item_bar", position, new Vector2(BarWidth, BarHeight), UiAnchor.Right);
+        bar.PreserveAspect = false;
+        bar.GameObject.AddComponent<BarEntrance>();
+        var viewport = UiBuilder.Group(bar.Transform, "Viewport", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        var tiles = UiBuilder.Group(viewport, "Tiles", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        var items = UiBuilder.Group(viewport, "Items", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        for (var i = 0; i < family.Items.Count; i++)
+        {
+            var cell = CellPosition(i);
+            UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
+            var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
+            configure?.Invoke(clicks);
+        }
+        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f + 8f, BarHeight / 2f - 8f), new Vector2(80f, 80f));
+        SceneKit.AddClick(closer.GameObject);
+        var closeClicks = closer.GameObject.AddComponent<UiClicks>();
+        closeClicks.chara = true;
+        closeClicks.myParent = bar.GameObject;
+        closeClicks.myImage = mainBar;
+        closer.OnClick.AddListener(closeClicks, close);
+        bar.GameObject.SetActive(false);
+        return (bar.GameObject, closeClicks);
+    }
+
+    private static Vector2 CellPosition(int i)
+    {
+        var column = i % 2;
+        var row = i / 2;
+        return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 90f - row * (Tile + Gap) - Tile / 2f);
+    }
+
+    private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+    {
+        var button = UiBuilder.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
+        SceneKit.AddClick(button.GameObject);
+        var coinBadge = UiBuilder.Image(button.Transform, "Coin Badge", "ui/badges/coin_badge", new Vector2(0f, -40f), new Vector2(96f, 43f));
+        coinBadge.RaycastTarget = false;
+        UiBuilder.Label(coinBadge.Transform, "Price", "", new Vector2(14f, 0f), new Vector2(60f, 36f), 24f, SceneKit.Ink).RaycastTarget = false;
+        var videoBadge = UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(34f, -34f), new Vector2(48f, 48f));
+        videoBadge.RaycastTarget = false;
+        var clicks = button.GameObject.AddComponent<UiClicks>();
+        clicks.path = family.Path;
+        clicks.isLock = item.IsLock;
+        clicks.coin = item.Coin;
+        clicks.myCoinValue = item.Price;
+        clicks.CoinDialog = shared.CoinDialog;
+        clicks.notEnoughCoin = shared.NotEnough;
+        clicks.commomBg = shared.Dim;
+        clicks.homeActive = shared.Home;
+        clicks.partical = shared.Sparkles;
+        button.OnClick.AddListener(clicks, tap);
+        return clicks;
+    }
+
+    private static void AddSound(GameObject go, string clip)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = Resources.Load<AudioClip>(clip);
+    }
+}

@@ -1,0 +1,76 @@
+using PonySalon.Game.Core;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Review;
+
+namespace PonySalon.Game.Services;
+
+/// <summary>
+/// The rating sheet the review service shows on the desktop, drawn by the game: five stars that fill
+/// up to the one tapped, a close button, and the store page behind the parent gate. The service only
+/// learns that the sheet was closed.
+/// </summary>
+public class RatingSheet : Component, IReviewSheet
+{
+    private static readonly Color Unlit = new(0.5f, 0.47f, 0.58f, 0.45f);
+
+    public List<Image> stars = [];
+
+    /// <summary>Shown once a star has been chosen: sends the rating and closes.</summary>
+    public GameObject? submit;
+
+    private Action? closed;
+
+    /// <summary>Stars chosen on the sheet now showing (0 before the first tap).</summary>
+    public int Chosen { get; private set; }
+
+    protected override void Awake()
+    {
+        if (SdkSimulation.Current is { } sdk)
+        {
+            sdk.Review.Sheet = this;
+        }
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SdkSimulation.Current is { } sdk && sdk.Review.Sheet == this)
+        {
+            sdk.Review.Sheet = null;
+        }
+        // A sheet that goes with its scene is closed as far as the service is concerned.
+        Finish();
+    }
+
+    public void Show(Action whenClosed)
+    {
+        closed = whenClosed;
+        Choose(0);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>A star button: lights the stars up to it.</summary>
+    public void Choose(int count)
+    {
+        Chosen = Math.Clamp(count, 0, stars.Count);
+        for (var i = 0; i < stars.Count; i++)
+        {
+            stars[i].Color = i < Chosen ? Color.White : Unlit;
+        }
+        submit?.SetActive(Chosen > 0);
+    }
+
+    /// <summary>The close and submit buttons.</summary>
+    public void Close()
+    {
+        GameObject.SetActive(false);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        var callback = closed;
+        closed = null;
+        callback?.Invoke();
+    }
+}

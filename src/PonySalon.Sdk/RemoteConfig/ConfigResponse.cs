@@ -1,0 +1,4 @@
+namespace PonySalon.Sdk.RemoteConfig;
+
+/// <summary>What a finished fetch reports; <see cref="Error"/> says why a failed one failed.</summary>
+public sealed record ConfigResponse(ConfigRequestStatus Status, string? Error = null);

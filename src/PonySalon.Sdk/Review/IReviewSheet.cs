@@ -1,0 +1,7 @@
+namespace PonySalon.Sdk.Review;
+
+/// <summary>Where the desktop shows the rating sheet: the game draws it and says when the player closed it.</summary>
+public interface IReviewSheet
+{
+    void Show(Action closed);
+}

@@ -1,0 +1,46 @@
+namespace PonySalon.Sdk.Review;
+
+/// <summary>
+/// The in-app review service: request a review flow, then launch it with what the request returned.
+/// The service decides whether the rating sheet really shows (at most a few times a launch); the game
+/// only learns whether each step succeeded. Every step is written to the SDK event log.
+/// </summary>
+public sealed class ReviewManager
+{
+    private const string Name = "review";
+
+    public ReviewOperation<ReviewInfo> RequestReviewFlow()
+    {
+        SdkSimulation.Write(Name, "requestReviewFlow");
+        var operation = new ReviewOperation<ReviewInfo>();
+        if (SdkSimulation.Current?.Review is not { } review)
+        {
+            operation.Finish(ReviewErrorCode.ErrorRequestingFlow, null);
+            return operation;
+        }
+        review.Request(operation);
+        return operation;
+    }
+
+    public ReviewOperation<bool> LaunchReviewFlow(ReviewInfo? info)
+    {
+        SdkSimulation.Write(Name, "launchReviewFlow");
+        var operation = new ReviewOperation<bool>();
+        if (info is null || info.Used)
+        {
+            operation.Finish(ReviewErrorCode.InvalidRequest, false);
+            return operation;
+        }
+        info.Used = true;
+        if (SdkSimulation.Current?.Review is not { } review)
+        {
+            operation.Finish(ReviewErrorCode.ErrorLaunchingFlow, false);
+            return operation;
+        }
+        review.Launch(operation);
+        return operation;
+    }
+
+    internal static void Report(string call, ReviewErrorCode error) =>
+        SdkSimulation.Write(Name, call, ("error", error.ToString()));
+}

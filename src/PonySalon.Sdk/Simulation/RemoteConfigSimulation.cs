@@ -1,0 +1,189 @@
+using System.Text;
+using System.Text.Json;
+using PonySalon.Engine;
+using PonySalon.Sdk.RemoteConfig;
+
+namespace PonySalon.Sdk.Simulation;
+
+/// <summary>
+/// The simulated remote configuration service: its document is one JSON object read from a file or fetched over
+/// http, never sooner than the configured latency. Reading happens off the main loop; the result is taken up
+/// in <see cref="Tick"/>. A document that cannot be used is one log line and changes nothing.
+/// </summary>
+public sealed class RemoteConfigSimulation
+{
+    private const string Sdk = "remoteConfig";
+    private const double ServiceCallSeconds = 0.05;
+
+    private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = 16 };
+
+    private readonly RemoteConfigSimulationOptions options;
+    private readonly SdkScheduler scheduler;
+    private readonly List<PendingFetch> pending = [];
+
+    internal RemoteConfigSimulation(RemoteConfigSimulationOptions options, SdkScheduler scheduler)
+    {
+        this.options = options;
+        this.scheduler = scheduler;
+    }
+
+    internal event Action<ConfigResponse>? FetchCompleted;
+
+    public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
+
+    public ConfigRequestStatus RequestStatus { get; private set; } = ConfigRequestStatus.None;
+
+    public bool ServicesInitialized { get; private set; }
+
+    public bool SignedIn { get; private set; }
+
+    /// <summary>How many fetches were asked for.</summary>
+    public int Fetches { get; private set; }
+
+    internal Task InitializeServicesAsync()
+    {
+        var done = new TaskCompletionSource();
+        scheduler.After(ServiceCallSeconds, () =>
+        {
+            if (options.InitializationError is { } error)
+            {
+                done.SetException(new InvalidOperationException(error));
+                return;
+            }
+            ServicesInitialized = true;
+            done.SetResult();
+        });
+        return done.Task;
+    }
+
+    internal Task SignInAnonymouslyAsync()
+    {
+        var done = new TaskCompletionSource();
+        scheduler.After(ServiceCallSeconds, () =>
+        {
+            if (!ServicesInitialized)
+            {
+                done.SetException(new InvalidOperationException("The remote services are not initialised."));
+                return;
+            }
+            SignedIn = true;
+            done.SetResult();
+        });
+        return done.Task;
+    }
+
+    internal void Fetch()
+    {
+        Fetches++;
+        RequestStatus = ConfigRequestStatus.Pending;
+        var dueAt = scheduler.Now + options.LatencySeconds;
+        var source = options.Source;
+        SdkSimulation.Write(Sdk, "fetch", ("source", source));
+        if (source is null)
+        {
+            pending.Add(new PendingFetch(dueAt, () => true, () => FetchOutcome.Text("{}")));
+        }
+        else if (IsWebAddress(source))
+        {
+            var request = WebRequest.Get(source);
+            request.Timeout = TimeSpan.FromSeconds(options.TimeoutSeconds);
+            request.MaxResponseBytes = RemoteConfigSimulationOptions.MaxDocumentBytes;
+            request.SendWebRequest();
+            pending.Add(new PendingFetch(dueAt, () => request.IsDone, () => request.Result == WebRequestResult.Success
+                ? FetchOutcome.Text(request.Text)
+                : FetchOutcome.Failure(request.Error ?? request.Result.ToString())));
+        }
+        else
+        {
+            var read = Task.Run(() => ReadFile(source));
+            pending.Add(new PendingFetch(dueAt, () => read.IsCompleted, () => read.Result));
+        }
+    }
+
+    /// <summary>Takes up the fetches that have finished and waited out their latency.</summary>
+    internal void Tick()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+        var now = scheduler.Now;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var fetch = pending[i];
+            if (now < fetch.DueAt || !fetch.IsDone())
+            {
+                continue;
+            }
+            pending.RemoveAt(i--);
+            Complete(fetch.Outcome());
+        }
+    }
+
+    private void Complete(FetchOutcome outcome)
+    {
+        var source = options.Source ?? "(no source)";
+        var error = outcome.Error;
+        RuntimeConfig? config = null;
+        if (error is null)
+        {
+            try
+            {
+                using var document = JsonDocument.Parse(outcome.Body!, ParseOptions);
+                config = RuntimeConfig.FromObject(document.RootElement);
+            }
+            catch (JsonException e)
+            {
+                error = "not valid JSON: " + e.Message;
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+            }
+        }
+        if (config is null)
+        {
+            RequestStatus = ConfigRequestStatus.Failed;
+            Debug.LogError($"Remote settings from {source} not used ({error}): keeping the current values.");
+            SdkSimulation.Write(Sdk, "fetchFailed", ("source", options.Source), ("error", error));
+            FetchCompleted?.Invoke(new ConfigResponse(ConfigRequestStatus.Failed, error));
+            return;
+        }
+        AppConfig = config;
+        RequestStatus = ConfigRequestStatus.Success;
+        Debug.Log($"Remote settings: {config.Keys.Count} keys from {source}.");
+        SdkSimulation.Write(Sdk, "fetched", ("source", options.Source), ("keys", string.Join(",", config.Keys)));
+        FetchCompleted?.Invoke(new ConfigResponse(ConfigRequestStatus.Success));
+    }
+
+    private static bool IsWebAddress(string source) =>
+        source.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+        || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
+    private static FetchOutcome ReadFile(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > RemoteConfigSimulationOptions.MaxDocumentBytes)
+            {
+                return FetchOutcome.Failure($"larger than the allowed {RemoteConfigSimulationOptions.MaxDocumentBytes} bytes");
+            }
+            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return FetchOutcome.Text(reader.ReadToEnd());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return FetchOutcome.Failure(e.Message);
+        }
+    }
+
+    private sealed record PendingFetch(double DueAt, Func<bool> IsDone, Func<FetchOutcome> Outcome);
+
+    private sealed record FetchOutcome(string? Body, string? Error)
+    {
+        public static FetchOutcome Text(string body) => new(body, null);
+
+        public static FetchOutcome Failure(string error) => new(null, error);
+    }
+}

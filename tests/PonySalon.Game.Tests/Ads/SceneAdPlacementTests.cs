@@ -1,0 +1,51 @@
+using PonySalon.Engine;
+using PonySalon.Game.Ads;
+using PonySalon.Game.Core;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Ads;
+
+namespace PonySalon.Game.Tests.Ads;
+
+/// <summary>The ad-placing components where the real scenes put them, driven by taps.</summary>
+public sealed class SceneAdPlacementTests : AdTest
+{
+    private static bool AnyBannerDrawn() =>
+        AdmobAdsManager.Instance!.Banners.Any(slot => slot.Banner is { } banner
+            && new[] { AdTier.High, AdTier.Medium, AdTier.Low }.Any(t => banner.ViewOf(t) is { } view && SdkSimulation.Current!.Ads.IsDrawn(view)));
+
+    [Fact]
+    public void No_banner_covers_the_privacy_notice_and_the_menu_s_second_Play_brings_one_interstitial()
+    {
+        InstallSdk(FillingAds);
+        // No rating prompt over the menu on its second visit.
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
+        Host.LoadFirstScene(SceneNames.Splash);
+        Host.Advance(3f);
+        Assert.Equal(SceneNames.Privacy, SceneManager.ActiveSceneName);
+        Assert.False(AnyBannerDrawn());
+
+        Host.Tap("Accept");
+        Host.Step(2);
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        // The loading overlay holds the small banners back for its three seconds.
+        PastOverlay();
+        Assert.True(AnyBannerDrawn());
+        Host.Advance(30f);
+
+        Host.Tap("Play");
+        Host.Advance(2f);
+        Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
+        Assert.Empty(OpenedInterstitials());
+
+        PastOverlay();
+        Host.Tap("Home");
+        Host.Step();
+        PastOverlay();
+        Host.Tap("Play");
+        Host.Advance(2f);
+
+        Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.Selection, Assert.Single(OpenedInterstitials())["placement"]);
+        Assert.False(AppController.VideoAdCall);
+    }
+}

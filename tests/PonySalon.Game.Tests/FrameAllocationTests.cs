@@ -1,0 +1,50 @@
+using PonySalon.Engine;
+using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes;
+
+namespace PonySalon.Game.Tests;
+
+/// <summary>
+/// Steady play allocates nothing: after a scene has settled, whole frames (input, every component,
+/// delayed calls, routines, tweens, the ad gap timer, the draw list) leave no garbage behind.
+/// </summary>
+public sealed class FrameAllocationTests : GameTest
+{
+    public static TheoryData<string> Scenes()
+    {
+        var names = new TheoryData<string>();
+        foreach (var scene in GameScenes.BuildList().Concat(GameScenes.Extras()))
+        {
+            names.Add(scene.Name);
+        }
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_settled_scene_allocates_nothing_per_frame_while_the_ad_gap_ticks(string scene)
+    {
+        // As a launch with --scene: the start-up objects (the ad facade among them) first, then the scene.
+        var first = GameScenes.BuildList()[0].Name;
+        Host.LoadFirstScene(first);
+        if (scene != first)
+        {
+            SceneManager.LoadScene(scene);
+        }
+        // Past start-up work, first tweens and one whole ad gap (whose log lines are made once).
+        Host.Advance(AdsManager.DefaultAdsTimerThreshold + 3f);
+        var facade = AdsManager.Instance;
+        Assert.NotNull(facade);
+        facade.StartTimer();
+        Host.Step();
+
+        // The captured log keeps every line it is given, so the frames are measured without it.
+        Debug.RemoveSink(Log);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Advance(3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Debug.AddSink(Log);
+        Assert.True(facade.SecondsSinceGapStart >= 3, $"the gap timer stood still at {facade.SecondsSinceGapStart} s");
+        Assert.True(allocated == 0, $"{scene}: {allocated} B over 3 s of frames (in {SceneManager.ActiveSceneName})");
+    }
+}

@@ -1,0 +1,90 @@
+using PonySalon.Engine;
+using PonySalon.Game.Ads;
+using PonySalon.Game.Core;
+using PonySalon.Game.Services;
+using PonySalon.Game.Tests.Ads;
+using PonySalon.Game.Tests.Menu;
+using PonySalon.Sdk.Simulation;
+
+namespace PonySalon.Game.Tests.Services;
+
+public sealed class ReviewTests : AdTest
+{
+    private const string Sheet = "Rating Sheet";
+
+    private static bool SheetShows => GameObject.Find(Sheet) is { ActiveInHierarchy: true };
+
+    private void OpenMenu(ReviewSimulationOptions? review = null)
+    {
+        LaunchAds(QuietAds with { Review = review ?? new ReviewSimulationOptions() });
+        Host.Advance(0.5f);
+        SceneManager.LoadScene(SceneNames.Menu);
+        Host.Step(2);
+        PastOverlay();
+    }
+
+    [Fact]
+    public void The_first_visit_stores_the_key_and_asks_nothing_the_next_visit_asks()
+    {
+        OpenMenu();
+        Host.Advance(1f);
+        Assert.Equal(1, SettingsStore.GetInt(StoredKeys.ShowInAppReview));
+        Assert.Empty(Calls("review", "requestReviewFlow"));
+        Assert.False(SheetShows);
+
+        SceneManager.LoadScene(SceneNames.Menu);
+        Host.Advance(1f);
+
+        Assert.Single(Calls("review", "requestReviewFlow"));
+        Assert.True(SheetShows);
+        Assert.True(AdmobAdsManager.blockAppOpen);
+    }
+
+    [Fact]
+    public void A_completed_review_logs_once_and_unblocks_app_open_ads_a_second_later()
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu();
+        Host.Advance(1f);
+        Host.Tap("Star 4");
+        Assert.Equal(4, Host.Find(Sheet).GetComponent<RatingSheet>()!.Chosen);
+
+        Host.Tap("Submit");
+        Host.Advance(0.5f);
+        Assert.False(SheetShows);
+        Assert.True(AdmobAdsManager.blockAppOpen);
+        Host.Advance(0.6f);
+
+        Assert.False(AdmobAdsManager.blockAppOpen);
+        Assert.Equal(1, EventNames(FirebaseSdk).Count(n => n == "InAppReview"));
+        Assert.Single(Log.Lines, l => l.Line == "In app Review Successfull!");
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_failed_step_keeps_app_open_ads_blocked(bool requestFails, bool launchFails)
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu(new ReviewSimulationOptions { RequestFails = requestFails, LaunchFails = launchFails });
+        Host.Advance(3f);
+
+        Assert.False(SheetShows);
+        Assert.True(AdmobAdsManager.blockAppOpen);
+        Assert.DoesNotContain("InAppReview", EventNames(FirebaseSdk));
+    }
+
+    [Fact]
+    public void The_sheets_store_page_is_behind_the_parent_gate()
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu();
+        Host.Advance(1f);
+
+        Host.Tap("Store Page");
+        Assert.Empty(Host.Runtime.Platform.Links.Opened);
+        Host.AnswerGate();
+
+        Assert.Equal([StoreLinks.RateUs], Host.Runtime.Platform.Links.Opened);
+    }
+}

@@ -1,0 +1,183 @@
+using PonySalon.Engine.Platform;
+using PonySalon.Sdk.RemoteConfig;
+using PonySalon.Sdk.Simulation;
+
+namespace PonySalon.Sdk.Tests;
+
+public sealed class RemoteConfigTests : SdkTest, IDisposable
+{
+    private const string Document = """{"AdTimer": 45, "AdmobFirst": true, "PingThreshold": "fast", "isShowAds": 1, "ReviewGame_01": true, "Ratio": 0.5}""";
+
+    private readonly DocumentServer server = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("remote-config-").FullName;
+    private readonly List<ConfigResponse> responses = [];
+
+    public RemoteConfigTests()
+        : base(new PlatformOptions { Web = ServiceForm.Real })
+    {
+    }
+
+    [Fact]
+    public void A_file_document_arrives_after_its_latency_and_answers_both_sources()
+    {
+        var path = Path.Combine(folder, "remote.json");
+        File.WriteAllText(path, Document);
+        Fetch(path, latency: 1);
+
+        Host.Advance(0.9f);
+        Assert.Empty(responses);
+        Assert.Equal(0, RemoteSettings.GetInt("isShowAds"));
+
+        StepUntilAnswered();
+        Assert.Equal([new ConfigResponse(ConfigRequestStatus.Success)], responses);
+        var config = RemoteConfigService.Instance.AppConfig;
+        Assert.Equal(45, config.GetInt("AdTimer", 30));
+        Assert.True(config.GetBool("AdmobFirst", false));
+        Assert.Equal(120, config.GetInt("PingThreshold", 120));
+        Assert.Equal(RemoteValueKind.Text, config.KindOf("PingThreshold"));
+        Assert.Equal(RemoteValueKind.Missing, config.KindOf("UseMediationBanner"));
+        Assert.Equal(7, config.GetInt("Ratio", 7));
+        Assert.Equal(0.5f, config.GetFloat("Ratio"));
+        Assert.Equal(1, RemoteSettings.GetInt("isShowAds"));
+        Assert.True(RemoteSettings.GetBool("ReviewGame_01"));
+    }
+
+    [Fact]
+    public void An_http_document_from_a_loopback_server_is_used()
+    {
+        Fetch(server.Serve("/settings", Document));
+
+        StepUntilAnswered();
+
+        Assert.Equal(ConfigRequestStatus.Success, responses.Single().Status);
+        Assert.Equal(45, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+        Assert.Equal(1, server.Requests);
+    }
+
+    public static TheoryData<string, string, int, double, string> BadDocuments => new()
+    {
+        { "failing", """{"AdTimer": 45}""", 500, 0, "HTTP/1.1 500" },
+        { "malformed", """{"AdTimer": 45""", 200, 0, "not valid JSON" },
+        { "oversized", "{\"pad\": \"" + new string('x', 70_000) + "\"}", 200, 0, "larger than the allowed" },
+        { "wrong-typed", """[{"AdTimer": 45}]""", 200, 0, "must be one JSON object, not array" },
+        { "slow", """{"AdTimer": 45}""", 200, 5, "timeout" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void An_unusable_http_document_keeps_the_values_and_says_why_in_one_line(string name, string body, int status, double delay, string reason)
+    {
+        var url = server.Serve("/" + name, body, status, delay);
+        Log.Clear();
+
+        Fetch(url);
+        StepUntilAnswered();
+
+        var response = Assert.Single(responses);
+        Assert.Equal(ConfigRequestStatus.Failed, response.Status);
+        Assert.Contains(reason, response.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(0, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+        var line = Assert.Single(Log.Errors);
+        Assert.Contains(url, line, StringComparison.Ordinal);
+        Assert.Contains("keeping the current values", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_failed_fetch_after_a_good_one_keeps_the_good_values()
+    {
+        var path = Path.Combine(folder, "remote.json");
+        File.WriteAllText(path, Document);
+        Fetch(path);
+        StepUntilAnswered();
+
+        File.WriteAllText(path, "not json");
+        RemoteConfigService.Instance.FetchConfigs(new Unit(), new Unit());
+        StepUntil(() => responses.Count == 2);
+
+        Assert.Equal(ConfigRequestStatus.Failed, responses[1].Status);
+        Assert.Equal(45, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+        Assert.True(RemoteSettings.GetBool("ReviewGame_01"));
+    }
+
+    [Fact]
+    public void Offline_an_http_source_fails_and_a_missing_file_names_its_reason()
+    {
+        Host.Runtime.Platform.Network.Mode = NetworkMode.SimulatedOffline;
+        Fetch(server.Serve("/settings", Document));
+        StepUntilAnswered();
+        Assert.Equal(ConfigRequestStatus.Failed, responses[0].Status);
+        Assert.Equal(0, server.Requests);
+
+        responses.Clear();
+        Fetch(Path.Combine(folder, "absent.json"));
+        StepUntilAnswered();
+        Assert.Equal(ConfigRequestStatus.Failed, responses[0].Status);
+        Assert.Contains("absent.json", responses[0].Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_source_gives_an_empty_configuration_and_every_fetch_is_in_the_event_log()
+    {
+        Fetch(null);
+        StepUntilAnswered();
+
+        Assert.Equal(ConfigRequestStatus.Success, responses[0].Status);
+        Assert.Empty(RemoteConfigService.Instance.AppConfig.Keys);
+        Assert.Single(Session.Events.Calls("remoteConfig", "fetch"));
+        Assert.Single(Session.Events.Calls("remoteConfig", "fetched"));
+    }
+
+    [Fact]
+    public void Sign_in_needs_initialised_services_and_a_failing_start_faults()
+    {
+        var early = AuthenticationService.Instance.SignInAnonymouslyAsync();
+        Host.Advance(0.1f);
+        Assert.True(early.IsFaulted);
+
+        var start = RemoteServices.InitializeAsync();
+        Host.Advance(0.1f);
+        var signIn = AuthenticationService.Instance.SignInAnonymouslyAsync();
+        Host.Advance(0.1f);
+        Assert.True(start.IsCompletedSuccessfully);
+        Assert.True(signIn.IsCompletedSuccessfully);
+        Assert.True(AuthenticationService.Instance.IsSignedIn);
+
+        Install(new SdkSimulationOptions { RemoteConfig = new() { InitializationError = "Project not found." } });
+        var failing = RemoteServices.InitializeAsync();
+        Host.Advance(0.1f);
+        Assert.Equal("Project not found.", failing.Exception!.GetBaseException().Message);
+        Assert.False(RemoteServices.IsInitialized);
+    }
+
+    private void Fetch(string? source, double latency = 0.2)
+    {
+        Install(new SdkSimulationOptions { RemoteConfig = new() { Source = source, LatencySeconds = latency, TimeoutSeconds = 0.5 } });
+        RemoteConfigService.Instance.FetchCompleted += responses.Add;
+        RemoteConfigService.Instance.FetchConfigs(new Unit(), new Unit());
+    }
+
+    private void StepUntilAnswered() => StepUntil(() => responses.Count > 0);
+
+    /// <summary>Frames go on while the answer travels on other threads; gives up after ten real seconds.</summary>
+    private void StepUntil(Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(done(), "no answer within ten seconds");
+    }
+
+    void IDisposable.Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+        Dispose();
+    }
+
+    private struct Unit
+    {
+    }
+}
