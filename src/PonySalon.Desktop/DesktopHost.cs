@@ -30,6 +30,13 @@ public sealed class DesktopHost : IDisposable
 
     public bool StopRequested { get; set; }
 
+    /// <summary>True while an input script drives the pointer, so the real mouse is ignored.</summary>
+    public bool ScriptedPointer
+    {
+        get => window.ScriptedPointer;
+        set => window.ScriptedPointer = value;
+    }
+
     public void Run(int? maxFrames = null)
     {
         var frames = 0;

@@ -31,17 +31,18 @@ internal static class InputMapper
         (KeyboardKey.F12, KeyCode.F12),
     ];
 
-    public static void Poll(InputState input, Letterbox box)
+    /// <param name="raw">The X server's own count of presses and releases, when there is one.</param>
+    /// <param name="pointer">False while an input script drives the pointer: the real one would pull its taps off their targets.</param>
+    public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, bool pointer = true)
     {
-        var position = box.WindowToScreen(Raylib.GetMousePosition());
-        input.QueuePointerMove(position);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        var counted = raw?.Drain() ?? (0, 0);
+        if (counted.Presses > 0 && !PointerOverWindow(raw!))
         {
-            input.QueuePointerDown(position);
+            counted = (0, 0);
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (pointer)
         {
-            input.QueuePointerUp(position);
+            PollPointer(input, box, counted);
         }
         foreach (var (raylibKey, key) in Keys)
         {
@@ -55,4 +56,40 @@ internal static class InputMapper
             }
         }
     }
+
+    private static void PollPointer(InputState input, Letterbox box, (int Presses, int Releases) counted)
+    {
+        var position = box.WindowToScreen(Raylib.GetMousePosition());
+        input.QueuePointerMove(position);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed)
+        {
+            input.QueuePointerDown(position);
+        }
+        if (released)
+        {
+            input.QueuePointerUp(position);
+        }
+        var lost = LostClicks(counted, pressed, released, Raylib.IsMouseButtonDown(MouseButton.Left));
+        for (var i = 0; i < lost; i++)
+        {
+            // The engine spreads each press and release over two frames, so the game sees a tap.
+            input.QueuePointerDown(position);
+            input.QueuePointerUp(position);
+        }
+    }
+
+    private static bool PointerOverWindow(X11.RawButtonEvents raw)
+    {
+        var at = Raylib.GetWindowPosition();
+        return raw.PointerInside((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Whole clicks the window library missed: the X server counted presses and releases, yet the
+    /// once-a-frame button state shows no change (both came between two frames).
+    /// </summary>
+    internal static int LostClicks((int Presses, int Releases) counted, bool sawPress, bool sawRelease, bool held) =>
+        sawPress || sawRelease || held ? 0 : Math.Min(counted.Presses, counted.Releases);
 }

@@ -12,6 +12,7 @@ namespace PonySalon.Desktop;
 public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDisposable
 {
     private readonly DrawListPresenter presenter;
+    private readonly X11.RawButtonEvents? rawButtons;
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
@@ -28,6 +29,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         presenter = new DrawListPresenter();
+        rawButtons = X11.RawButtonEvents.TryOpen();
     }
 
     /// <summary>True when a display exists, so a window can open (InitWindow without one kills the process).</summary>
@@ -42,6 +44,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     public Letterbox Letterbox => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>True while an input script drives the pointer: the real mouse is not read (keys still are).</summary>
+    public bool ScriptedPointer { get; set; }
+
     public void PollInput(InputState input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -49,7 +54,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        InputMapper.Poll(input, Letterbox);
+        InputMapper.Poll(input, Letterbox, rawButtons, pointer: !ScriptedPointer);
     }
 
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
@@ -63,6 +68,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     public void Dispose()
     {
         presenter.Dispose();
+        rawButtons?.Dispose();
         Raylib.CloseWindow();
     }
 }

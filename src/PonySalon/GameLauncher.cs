@@ -27,7 +27,12 @@ public static class GameLauncher
         {
             try
             {
-                replay = new ReplayDriver(InputScript.Parse(File.ReadAllText(options.ReplayFile)), Locator.ScreenPointOf);
+                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf);
+            }
+            catch (System.Text.DecoderFallbackException)
+            {
+                Debug.LogError($"Replay {options.ReplayFile}: not valid UTF-8 text.");
+                return 2;
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -69,7 +74,8 @@ public static class GameLauncher
         {
             DataDirectory = options.DataDir,
             ApplicationId = config.AppId,
-            Device = config.DeviceProfile == "android" ? DeviceProfile.Android() : DeviceProfile.ThisMachine,
+            Device = config.Device.ToProfile(),
+            PingHost = config.PingHost,
             Network = config.Network switch
             {
                 "simulated-offline" => NetworkMode.SimulatedOffline,
@@ -111,7 +117,10 @@ public static class GameLauncher
     private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats);
+        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats)
+        {
+            ScriptedPointer = replay is not null,
+        };
         AttachLog(desktop.Host.Runtime.Platform, options);
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;

@@ -35,6 +35,23 @@ public sealed class ConfigLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_not_utf8_is_one_error_line_and_defaults()
+    {
+        var path = Path.GetTempFileName();
+        // "appId": "caf\xe9" in Latin-1: a lone 0xE9 is no UTF-8 sequence.
+        File.WriteAllBytes(path, [.. "{\"appId\": \"caf"u8, 0xE9, .. "\"}"u8]);
+        try
+        {
+            Assert.Equal(new GameConfig(), ConfigLoader.Load(path));
+            Assert.Contains("not valid UTF-8", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_broken_file_is_one_error_line_and_defaults()
     {
         var path = Path.GetTempFileName();
@@ -48,5 +65,44 @@ public sealed class ConfigLoaderTests : IDisposable
         {
             File.Delete(path);
         }
+    }
+
+    [Theory]
+    [InlineData("""{"deviceProfile": {"platform": "android", "memoryMegabytes": 1024, "system": "Android OS 8.1.0 / API-27"}}""", 1024, "Android OS 8.1.0 / API-27", null)]
+    [InlineData("""{"deviceProfile": "android"}""", 3072, "Android OS 11 / API-30", null)]
+    [InlineData("""{"deviceProfile": {"platform": "android", "memoryMegabytes": -5}}""", 3072, "Android OS 11 / API-30", "'deviceProfile.memoryMegabytes' must be a whole number")]
+    [InlineData("""{"deviceProfile": "phone"}""", null, null, "'deviceProfile' must be one of")]
+    public void A_simulated_phone_can_name_its_memory_and_system(string json, int? memory, string? system, string? error)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var device = ConfigLoader.Read(doc.RootElement, "game.json").Device.ToProfile();
+
+        if (memory is not null)
+        {
+            Assert.Equal(Engine.RuntimePlatform.Android, device.Platform);
+            Assert.Equal(memory, device.SystemMemoryMegabytes);
+            Assert.Equal(system, device.OperatingSystem);
+        }
+        if (error is null)
+        {
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.Contains(error, Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", "127.0.0.1", false)]
+    [InlineData("dns.example", "8.8.8.8", true)]
+    public void The_ping_host_must_be_an_address(string host, string expected, bool error)
+    {
+        using var doc = JsonDocument.Parse($$"""{"pingHost": "{{host}}", "privacyPolicyLink": "https://example.org/p"}""");
+        var config = ConfigLoader.Read(doc.RootElement, "game.json");
+
+        Assert.Equal(expected, config.PingHost);
+        Assert.Equal("https://example.org/p", config.PrivacyPolicyLink);
+        Assert.Equal(error, log.Errors.Any());
     }
 }

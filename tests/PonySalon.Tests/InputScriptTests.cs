@@ -54,6 +54,9 @@ public sealed class InputScriptTests
     [InlineData("set Coins lots", 1, "integer")]
     [InlineData("1 tap", 1, "T tap X Y")]
     [InlineData("1", 1, "expected a time and an action")]
+    [InlineData("# a comment\n1e30 tap 3 4", 2, "past a day")]
+    [InlineData("86401 key Escape", 1, "past a day")]
+    [InlineData("1 drag Comb 3 4 1e30", 1, "duration 1e30 is past a day")]
     [InlineData("1 focus sideways", 1, "T focus lost")]
     public void A_malformed_line_is_an_error_naming_its_line_number(string script, int line, string message)
     {

@@ -9,7 +9,7 @@ import icons
 import pony
 from palette import INK, WHITE
 from pony import EYES, FINE, outline, sprite
-from svgkit import circle, darken, document, ellipse, group, lighten, linear, path, radial, rect, ref
+from svgkit import circle, clip, darken, document, ellipse, group, lighten, linear, path, radial, rect, ref
 
 R = {"stroke_linejoin": "round", "stroke_linecap": "round"}
 
@@ -31,11 +31,11 @@ def open_shade(item):
     for index, (cx, cy) in enumerate(EYES):
         gid = f"shade{index}"
         defs.append(shade_gradient(gid, item, cx - 40, cx + 40))
-        lid = (f"M{cx - 37} {cy - 2}C{cx - 40} {cy - 58} {cx + 40} {cy - 58} {cx + 37} {cy - 2}"
+        lid = (f"M{cx - 37} {cy - 2}C{cx - 42} {cy - 80} {cx + 42} {cy - 80} {cx + 37} {cy - 2}"
                f"C{cx + 30} {cy - 36} {cx - 30} {cy - 36} {cx - 37} {cy - 2}Z")
         shapes += [
             path(lid, fill=ref(gid), opacity=0.9),
-            ellipse(cx - 8, cy - 40, 10, 4, fill=WHITE, opacity=0.55),
+            ellipse(cx - 8, cy - 50, 10, 4, fill=WHITE, opacity=0.55),
         ]
     return sprite("OpenShade", defs, shapes)
 
@@ -186,16 +186,39 @@ def category(kind):
     return document(100, 100, [], pictures[kind])
 
 
+ICON_BACK = "#FFE6F0"
+
+
+def zoomed_icon(layers, centre, scale):
+    """A 100 x 100 tile picture: the given layers of the pony's frame, zoomed on `centre`, in a round window."""
+    cx, cy = centre
+    defs = [clip("window", [circle(50, 50, 46)])]
+    shapes = []
+    for layer in layers:
+        defs += layer.defs
+        shapes += layer.shapes
+    zoom = group(shapes, transform=f"translate(50 52) scale({scale}) translate({-cx} {-cy})")
+    return document(100, 100, defs, [
+        circle(50, 50, 46, fill=ICON_BACK),
+        group([zoom], clip_path=ref("window")),
+        circle(50, 50, 46, fill="none", stroke="#F0A8CC", stroke_width=4),
+    ])
+
+
 def files():
     out = {}
+    left_eye = EYES[0]
     for item in catalog.family("EyeShade")["items"]:
         out[f"makeup/open eyeshade/{item['name']}"] = open_shade(item).text()
         out[f"makeup/close eyeshade/{item['name']}"] = closed_shade(item).text()
+        out[f"makeup/icons/eyeshade/{item['name']}"] = zoomed_icon([pony.eyes(), open_shade(item)], left_eye, 0.95)
     for item in catalog.family("Lashes")["items"]:
         out[f"makeup/open lash/{item['name']}"] = lashes(item, closed=False).text()
         out[f"makeup/close lash/{item['name']}"] = lashes(item, closed=True).text()
+        out[f"makeup/icons/lash/{item['name']}"] = zoomed_icon([pony.eyes(), lashes(item, closed=False)], left_eye, 0.95)
     for item in catalog.family("Blush")["items"]:
         out[f"makeup/blush/{item['name']}"] = blush(item).text()
+        out[f"makeup/icons/blush/{item['name']}"] = zoomed_icon([blush(item)], CHEEKS[0], 1.5)
     for item in catalog.family("Eyes")["items"]:
         out[f"makeup/eyes/{item['name']}"] = eye_colour(item).text()
     out["makeup/brush"] = brush()

@@ -33,6 +33,12 @@ public sealed class EngineRuntime
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
         Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         Capture = new FrameCapture();
+        // An engine rule: a press that began in one scene never reaches the next.
+        Scenes.SceneLoaded += _ =>
+        {
+            Input.BeginScene();
+            Pointer.ForgetPress();
+        };
     }
 
     /// <summary>The engine of this launch; game-facing statics read it.</summary>

@@ -5,7 +5,8 @@ namespace PonySalon.Engine;
 /// <summary>
 /// The pointer as the single finger, and keys. Hosts queue raw events at any time; step 1 of each
 /// frame takes them in. A press and its release never land in the same frame, so every phase
-/// (Began ... Ended) is seen for at least one frame.
+/// (Began ... Ended) is seen for at least one frame. A press never crosses a scene load: the new
+/// scene sees only presses that begin after it has loaded (see <see cref="BeginScene"/>).
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +17,8 @@ public sealed class InputState
     private readonly HashSet<KeyCode> keyTransitions = [];
     private Vector2 rawPosition;
     private bool pointerHeld;
+    // The finger went down before the current scene loaded: its release is swallowed.
+    private bool pressFromEarlierScene;
     private Vector2 previousPosition;
 
     /// <summary>Pointer position in screen pixels, origin bottom-left.</summary>
@@ -51,6 +54,29 @@ public sealed class InputState
     public bool GetKey(KeyCode key) => keysDown.Contains(key) || keysPressedThisFrame.Contains(key);
     public bool GetKeyDown(KeyCode key) => keysPressedThisFrame.Contains(key);
     public bool GetKeyUp(KeyCode key) => keysReleasedThisFrame.Contains(key);
+
+    /// <summary>
+    /// A scene has loaded. Presses still queued were made before it: they are dropped (their releases
+    /// then match nothing). A finger that is down lifts quietly for the game and its release is
+    /// swallowed, so nothing of it reaches the new scene.
+    /// </summary>
+    internal void BeginScene()
+    {
+        if (events.Count > 0)
+        {
+            var kept = events.Where(e => e.Kind != RawKind.Down).ToArray();
+            events.Clear();
+            foreach (var e in kept)
+            {
+                events.Enqueue(e);
+            }
+        }
+        if (pointerHeld)
+        {
+            pointerHeld = false;
+            pressFromEarlierScene = true;
+        }
+    }
 
     /// <summary>Step 1 of the frame.</summary>
     internal void BeginFrame()
@@ -95,8 +121,14 @@ public sealed class InputState
     private bool ApplyPointer(RawEvent e)
     {
         rawPosition = e.Position;
+        if (e.Kind == RawKind.Up && pressFromEarlierScene)
+        {
+            pressFromEarlierScene = false;
+            return true;
+        }
         if (e.Kind == RawKind.Down && !pointerHeld)
         {
+            pressFromEarlierScene = false;
             pointerHeld = true;
             PointerPressedThisFrame = true;
             // A press starts a fresh finger: no delta from wherever the pointer was.
@@ -144,6 +176,7 @@ public sealed class InputState
         keysPressedThisFrame.Clear();
         keysReleasedThisFrame.Clear();
         pointerHeld = false;
+        pressFromEarlierScene = false;
         PointerPressedThisFrame = PointerReleasedThisFrame = false;
     }
 

@@ -34,6 +34,15 @@ public sealed class PointerEventSystem
     /// <summary>The topmost UI object that catches the pointer at a screen point (bottom-left origin).</summary>
     public GameObject? RaycastUI(Vector2 screen) => raycaster.Hit(screen, Camera.MainView);
 
+    /// <summary>Forgets the press in progress: its objects went with the scene that loaded.</summary>
+    internal void ForgetPress()
+    {
+        press = null;
+        clickTarget = null;
+        dragCandidate = null;
+        IsPointerOverUI = false;
+    }
+
     /// <summary>Step 3 of the frame.</summary>
     internal void Process()
     {

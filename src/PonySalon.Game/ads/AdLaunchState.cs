@@ -19,5 +19,12 @@ public static class AdLaunchState
         RemoteSettingLoader.ResetToLaunch();
         AdTimer.ResetToLaunch();
         InAppReview.ResetToLaunch();
+        AdsDefination.ResetToLaunch();
+        InilizationRewardedVideo.ResetToLaunch();
+        StaticRef.ResetToLaunch();
+        InternetConnectivity.ResetToLaunch();
+        ToastMessage.ResetToLaunch();
+        Economy.RewardedVideoAdCaller.ResetToLaunch();
+        Economy.WatchVideo.ResetToLaunch();
     }
 }

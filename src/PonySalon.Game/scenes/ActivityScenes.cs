@@ -13,6 +13,7 @@ internal static class ActivityScenes
     {
         [SceneNames.Spa] = SpaScene.Build,
         [SceneNames.MakeUp] = MakeUpScene.Build,
+        [SceneNames.Food] = FoodScene.Build,
     };
 
     public static IEnumerable<SceneDefinition> All() =>

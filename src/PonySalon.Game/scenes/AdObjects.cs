@@ -16,6 +16,7 @@ public static class AdObjects
         facade.AdmobFirst = true;
         facade.AdsTimerThreshold = AdsManager.DefaultAdsTimerThreshold;
         var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();
+        RewardedObjects.CreateAll();
         return new AdObjectSet(admob, facade, analytics);
     }
 

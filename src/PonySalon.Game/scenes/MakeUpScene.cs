@@ -16,7 +16,7 @@ internal static class MakeUpScene
 {
     private static readonly Vector2 PonyAt = new(-250f, -44f);
     private const float PonyScale = 0.84f;
-    private static readonly Vector2 BarAt = new(-24f, 0f);
+    private static readonly Vector2 BarAt = new(-24f, -35f);
 
     public static void Build(Board board)
     {

@@ -27,6 +27,8 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
+        FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinLabel: null);
         LoadingOverlay.Add(map: true);
         AdPlacements.AfterHomeExit(canvas);
     }

@@ -16,7 +16,7 @@ namespace PonySalon.Game.Scenes;
 public static class WardrobeKit
 {
     public const float BarWidth = 270f;
-    public const float BarHeight = 590f;
+    public const float BarHeight = 530f;
     private const float Tile = 112f;
     private const float Gap = 12f;
 
@@ -133,7 +133,7 @@ public static class WardrobeKit
             var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
-        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f + 8f, BarHeight / 2f - 8f), new Vector2(80f, 80f));
+        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
         SceneKit.AddClick(closer.GameObject);
         var closeClicks = closer.GameObject.AddComponent<UiClicks>();
         closeClicks.chara = true;
@@ -148,7 +148,7 @@ public static class WardrobeKit
     {
         var column = i % 2;
         var row = i / 2;
-        return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 90f - row * (Tile + Gap) - Tile / 2f);
+        return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
     private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)

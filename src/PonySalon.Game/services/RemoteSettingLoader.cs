@@ -95,7 +95,7 @@ public class RemoteSettingLoader : Component
         var facade = AdsManager.Instance!;
         var gap = RemoteValues.WholeNumber(config, "AdTimer", DefaultAdTimer);
         facade.AdsTimerThreshold = AdGapFloor.Raise(gap, facade.MinimumGapSeconds, "Remote setting 'AdTimer'");
-        RemoteValues.WholeNumber(config, "PingThreshold", DefaultPingThreshold);
+        InternetConnectivity._instance?.ping = RemoteValues.WholeNumber(config, "PingThreshold", DefaultPingThreshold);
         facade.AdmobFirst = RemoteValues.Flag(config, "AdmobFirst", false);
         AdsManager.UseInterstitialToUnlock = RemoteValues.Flag(config, "UseInterstitialToUnlock", false);
         AdsManager.UseVideoInterstitialToUnlock = RemoteValues.Flag(config, "UseVideoInterstitialToUnlock", false);

@@ -9,7 +9,6 @@ namespace PonySalon.Configuration;
 /// </summary>
 public static class ConfigLoader
 {
-    private static readonly string[] DeviceProfiles = ["desktop", "android"];
     private static readonly string[] NetworkModes = ["simulated-online", "simulated-offline", "real"];
     private static readonly string[] SpaVariants = ["default", "contact"];
 
@@ -22,8 +21,13 @@ public static class ConfigLoader
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(StrictText.Read(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             return Read(doc.RootElement, path);
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            Debug.LogError($"Configuration {path} is not valid UTF-8 text: using defaults.");
+            return new GameConfig();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -50,7 +54,8 @@ public static class ConfigLoader
             config = property.Name switch
             {
                 "appId" => section.Text(property) is { } id ? config with { AppId = id } : config,
-                "deviceProfile" => section.Choice(property, DeviceProfiles) is { } p ? config with { DeviceProfile = p } : config,
+                "deviceProfile" => DeviceConfig.Read(property, section) is { } device ? config with { Device = device } : config,
+                "pingHost" => ReadPingHost(property, section) is { } host ? config with { PingHost = host } : config,
                 "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
                 "spaVariant" => section.Choice(property, SpaVariants) is { } spa ? config with { SpaVariant = spa } : config,
@@ -69,5 +74,17 @@ public static class ConfigLoader
             };
         }
         return config;
+    }
+
+    // The connectivity check pings the host as given, so it must be an address, not a name to look up.
+    private static string? ReadPingHost(JsonProperty property, ConfigSection section)
+    {
+        var text = section.Text(property);
+        if (text is null || System.Net.IPAddress.TryParse(text, out _))
+        {
+            return text;
+        }
+        section.Invalid(property, "an IPv4 or IPv6 address");
+        return null;
     }
 }

@@ -7,14 +7,17 @@ public sealed record GameConfig
 {
     public string AppId { get; init; } = "com.ponysalon.game";
 
-    /// <summary>"desktop" or "android" (a simulated phone, for tests of device rules).</summary>
-    public string DeviceProfile { get; init; } = "desktop";
+    /// <summary>"desktop", "android" (a simulated phone), or a phone with its memory and system text, for the device rules.</summary>
+    public DeviceConfig Device { get; init; } = new();
 
     /// <summary>"simulated-online", "simulated-offline" or "real".</summary>
     public string Network { get; init; } = "simulated-online";
 
     /// <summary>The game's store page; null means the page of <see cref="AppId"/>.</summary>
     public string? RateUsLink { get; init; }
+
+    /// <summary>The IP address the connectivity check pings (the real network form).</summary>
+    public string PingHost { get; init; } = Engine.Platform.PlatformOptions.DefaultPingHost;
 
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;

@@ -9,10 +9,13 @@ namespace PonySalon.Replay;
 /// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>,
 /// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c>, <c>set KEY VALUE</c>, and a held finger:
 /// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>. Blank lines and lines
-/// starting with '#' are skipped. A malformed line is an error naming its line number.
+/// starting with '#' are skipped. A malformed line is an error naming its line number, and so is a
+/// time or duration past a day of game time (a run must end).
 /// </summary>
 public static class InputScript
 {
+    public const float MaxSeconds = 24 * 60 * 60;
+
     public static IReadOnlyList<ScriptEvent> Parse(string text)
     {
         var events = new List<ScriptEvent>();
@@ -48,6 +51,10 @@ public static class InputScript
         if (time < 0f)
         {
             throw Error(number, "the time must not be negative");
+        }
+        if (time > MaxSeconds)
+        {
+            throw Error(number, $"the time {words[0]} is past a day ({MaxSeconds} s) of game time");
         }
         var rest = words[2..];
         return words[1] switch
@@ -115,6 +122,10 @@ public static class InputScript
         if (duration < 0f)
         {
             throw Error(number, "the duration must not be negative");
+        }
+        if (duration > MaxSeconds)
+        {
+            throw Error(number, $"the duration {word} is past a day ({MaxSeconds} s) of game time");
         }
         return duration;
     }

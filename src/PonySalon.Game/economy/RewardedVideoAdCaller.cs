@@ -1,0 +1,174 @@
+using PonySalon.Game.Ads;
+using PonySalon.Game.Core;
+using PonySalon.Game.Wardrobe;
+
+namespace PonySalon.Game.Economy;
+
+/// <summary>
+/// On a button (or dialog) that offers a video: asks the ad layer for one and, when the reward is granted,
+/// delivers what its mode says: free coins on the map, the bigger coin count of the completion dialog, or
+/// the unlock of the item that asked.
+/// </summary>
+public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
+{
+    public const int MapReward = 100;
+    public const int DialogReward = 600;
+
+    /// <summary>Shown with a coin as the map's reward arrives.</summary>
+    public const string MapRewardText = "+100";
+
+    // In completion-dialog mode the dialog's two buttons are these children.
+    private const int DialogVideoButton = 4;
+    private const int DialogNoThanksButton = 5;
+
+    /// <summary>A completion-dialog video was asked for and the dialog is scaled away until the coin dialog's close brings it back.</summary>
+    public static bool HomeDialogActive;
+
+    public bool MapScene;
+    public bool HomeDialog;
+    public bool StoreVideo;
+    public bool Selection;
+    public static bool isRewardAd;
+
+    /// <summary>The scene object that carries the scene's video panels.</summary>
+    public GameObject? GameManager;
+
+    /// <summary>Map mode: the panel hidden when the video is asked for.</summary>
+    public GameObject? Parent;
+
+    public string prefName = "";
+
+    /// <summary>Map mode: the coin label that shows the new balance.</summary>
+    public Text? coins;
+
+    public static GameObject? callBackObject;
+
+    /// <summary>Completion-dialog mode: counts the dialog's reward in (the dialog's coin counter).</summary>
+    public static Action<RewardedVideoAdCaller>? CountDialogReward;
+
+    internal static void ResetToLaunch()
+    {
+        HomeDialogActive = false;
+        isRewardAd = false;
+        callBackObject = null;
+    }
+
+    protected override void Start()
+    {
+        if (Selection && SettingsStore.GetInt(StoredKeys.CharSelectionPrefix + GameObject.Name) == 1)
+        {
+            ShowUnlocked();
+        }
+    }
+
+    public void WatchRewardedVideo()
+    {
+        Debug.Log("WatchRewardedVideo");
+        if (Application.InternetReachability != NetworkReachability.NotReachable)
+        {
+            Debug.Log("internetReachability");
+            InilizationRewardedVideo.callBackObject = GameObject;
+            if (MapScene)
+            {
+                Parent?.SetActive(false);
+                Panels?.ShowConformationVideo();
+            }
+            else
+            {
+                if (HomeDialog)
+                {
+                    DisableDialogButtons();
+                }
+                Time.TimeScale = 1f;
+                InilizationRewardedVideo.instance?.CallingRewardedVideo();
+            }
+            Debug.Log("ShowConformationVideo");
+        }
+        else
+        {
+            if (HomeDialog)
+            {
+                DisableDialogButtons();
+            }
+            if (MapScene)
+            {
+                Parent?.SetActive(false);
+            }
+            Debug.Log("ShowNoInternet");
+            Panels?.ShowNoInternet();
+        }
+        if (HomeDialog)
+        {
+            HomeDialogActive = true;
+            Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        }
+    }
+
+    /// <summary>The reward, once per granted video.</summary>
+    public void VideoWatches()
+    {
+        if (StoreVideo)
+        {
+            BodyPartSelected.coinRefresh = true;
+        }
+        if (MapScene)
+        {
+            var balance = SettingsStore.GetInt(StoredKeys.totalCoin) + MapReward;
+            SettingsStore.SetInt(StoredKeys.totalCoin, balance);
+            if (coins is not null)
+            {
+                coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            ToastMessage.Instance?.showToastOnUiThread(MapRewardText);
+            return;
+        }
+        if (HomeDialog)
+        {
+            if (CountDialogReward is { } count)
+            {
+                count(this);
+            }
+            else
+            {
+                Debug.LogError("RewardedVideoAdCaller: this dialog has no coin counter.");
+            }
+            return;
+        }
+        Debug.Log("onlock auto");
+        if (!string.IsNullOrEmpty(AppController.myPath) && !string.IsNullOrEmpty(AppController.MyName))
+        {
+            SettingsStore.SetInt(AppController.myPath + AppController.MyName, 1);
+        }
+        ShowUnlocked();
+        if (SceneManager.ActiveSceneName != SceneNames.Selection)
+        {
+            InilizationRewardedVideo.callBackObject?.GetComponent<Button>()?.OnClick.Invoke();
+        }
+    }
+
+    private StaticRef? Panels => GameManager?.GetComponent<StaticRef>();
+
+    // The badges go and, in the selection scene, the locked tint.
+    private void ShowUnlocked()
+    {
+        for (var i = 0; i < 2 && i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.SetActive(false);
+        }
+        if (SceneManager.ActiveSceneName == SceneNames.Selection && GetComponent<Image>() is { } image)
+        {
+            image.Color = new Color(1f, 1f, 1f, 1f);
+        }
+    }
+
+    private void DisableDialogButtons()
+    {
+        foreach (var index in (ReadOnlySpan<int>)[DialogVideoButton, DialogNoThanksButton])
+        {
+            if (index < Transform.ChildCount && Transform.GetChild(index).GameObject.GetComponent<Button>() is { } button)
+            {
+                button.Enabled = false;
+            }
+        }
+    }
+}

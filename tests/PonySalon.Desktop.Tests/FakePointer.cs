@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace PonySalon.Desktop.Tests;
+
+/// <summary>Moves and clicks the X server's real pointer (the XTest extension), as a person or a touchpad would.</summary>
+internal sealed partial class FakePointer : IDisposable
+{
+    private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
+
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XFlush(display);
+    }
+
+    /// <summary>Press and release at once: both reach the window between two of its frames.</summary>
+    public void QuickClick()
+    {
+        XTestFakeButtonEvent(display, 1, 1, 0);
+        XTestFakeButtonEvent(display, 1, 0, 0);
+        XFlush(display);
+    }
+
+    public void Press() => Button(isPress: 1);
+
+    public void Release() => Button(isPress: 0);
+
+    public void Dispose() => XCloseDisplay(display);
+
+    private void Button(int isPress)
+    {
+        XTestFakeButtonEvent(display, 1, isPress, 0);
+        XFlush(display);
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(IntPtr display);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
