@@ -36,9 +36,15 @@ public sealed class AppControllerTests : GameTest
     public void soundCheck_of_nothing_does_nothing()
     {
         Build(() => { });
+        var commands = new List<AudioCommand>();
+        Host.Runtime.Audio.DrainCommands(commands);
+        commands.Clear();
 
         AppController.soundCheck(null);
+        Host.Step();
 
+        Host.Runtime.Audio.DrainCommands(commands);
+        Assert.Empty(commands);
         Assert.Empty(Log.Errors);
     }
 

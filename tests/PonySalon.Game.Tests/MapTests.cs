@@ -54,6 +54,50 @@ public sealed class MapTests : GameTest
         Assert.Single(Enumerable.Range(0, 6), n => GameObject.Find($"Locker {n}") is not null);
     }
 
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(6, 5)]
+    [InlineData(int.MaxValue, 5)]
+    public void A_damaged_stored_progress_still_shows_a_notice_that_closes_and_the_map_answers_again(int stored, int shown)
+    {
+        Host.LoadFirstScene(SceneNames.Map);
+        SettingsStore.SetInt(StoredKeys.MyBordNumber, stored);
+        PastOverlay();
+
+        Host.Tap("Board 3");
+        Host.Step();
+        Assert.True(Host.Find($"Locker {shown}").ActiveInHierarchy);
+        Host.Tap($"Locker {shown}/Close");
+        Host.Step();
+
+        Assert.Null(GameObject.Find("Dim"));
+        Host.Tap("Board 0");
+        Host.Advance(1.5f);
+        Assert.NotEqual(SceneNames.Map, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_locked_board_notice_says_its_line_and_points_at_the_board_to_play()
+    {
+        Host.LoadFirstScene(SceneNames.Map);
+        SettingsStore.SetInt(StoredKeys.MyBordNumber, 1);
+        PastOverlay();
+        var commands = new List<AudioCommand>();
+        Host.Runtime.Audio.DrainCommands(commands);
+        commands.Clear();
+
+        Host.Tap("Board 4");
+        Host.Step();
+        Host.Runtime.Audio.DrainCommands(commands);
+
+        Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name.Contains("play_this_one_first", StringComparison.Ordinal) == true);
+        var hand = Host.Find("Locker 1/Pointing Hand");
+        Assert.True(hand.ActiveInHierarchy);
+        var start = hand.Transform.LocalPosition.X;
+        Host.Advance(0.3f);
+        Assert.NotEqual(start, hand.Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void An_open_board_resets_the_spa_counters_and_goes_in_a_second_later()
     {

@@ -34,15 +34,20 @@ public sealed class NavigationTests : GameTest
     [InlineData(SceneNames.Map, SceneNames.Selection, 0f)]
     [InlineData(SceneNames.Spa, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
     [InlineData(SceneNames.Photo, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
-    public void Home_goes_one_step_back_up_the_chain(string from, string to, float exitSeconds)
+    public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to, float exitSeconds)
     {
         Enter(from);
+        var commands = new List<AudioCommand>();
+        Host.Runtime.Audio.DrainCommands(commands);
+        commands.Clear();
 
         Host.Tap("Home");
+        Host.Runtime.Audio.DrainCommands(commands);
         Host.Advance(exitSeconds);
         Host.Step();
 
         Assert.Equal(to, SceneManager.ActiveSceneName);
+        Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name == Scenes.SceneKit.ClickSound);
     }
 
     [Fact]

@@ -119,3 +119,15 @@ def coin(gid):
         path(star_points(50, 50, 20, 9), fill="#F7B944", stroke="#D38E24", stroke_width=4, **ROUND),
         ellipse(36, 30, 10, 6, fill="#FFFFFF", opacity=0.7, transform="rotate(-35 36 30)"),
     ]
+
+
+def pointing_hand(fill, line):
+    """A gloved hand pointing right with its index finger: the cue that shows a child where to tap."""
+    return [
+        rect(2, 40, 16, 34, rx=7, fill=line),
+        rect(14, 34, 46, 46, rx=18, fill=fill, stroke=line, stroke_width=6),
+        rect(44, 32, 52, 20, rx=10, fill=fill, stroke=line, stroke_width=6),
+        path("M40 44C40 44 50 44 54 44", stroke=fill, stroke_width=10, **ROUND),
+        path("M58 60H44M56 71H42", stroke=line, stroke_width=5, **ROUND),
+        path("M28 36C26 22 40 18 46 30", fill=fill, stroke=line, stroke_width=6, **ROUND),
+    ]

@@ -213,6 +213,7 @@ def files():
         "ui/icons/lock": lock_icon(),
         "ui/icons/heart": simple_icon(lambda f, l: [icons.outlined(icons.HEART, f, l)], "#FF9EC8", "#E0609A"),
         "ui/icons/star": simple_icon(lambda f, l: [icons.outlined(icons.STAR, f, l)], "#FFDF78", "#D7A533"),
+        "ui/icons/point": simple_icon(icons.pointing_hand, "#FFFFFF", "#B07CD8"),
         "popups/glowing": glowing(),
     })
     out.update(particles())

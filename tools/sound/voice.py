@@ -25,6 +25,8 @@ LINES = [
     ("sounds/voice/beautiful.wav", "Beautiful!"),
     ("sounds/voice/i_feel_so_clean.wav", "I feel so clean!"),
     ("sounds/voice/yummy.wav", "Yummy!"),
+    # Prompts: a child who cannot read hears what a notice says.
+    ("sounds/voice/play_this_one_first.wav", "Let's play this one first!"),
 ]
 
 

@@ -29,5 +29,17 @@ public abstract class Graphic : Component, IAlphaTarget
         return c.WithAlpha(c.A * groupAlpha);
     }
 
+    /// <summary>The rectangle as drawn: a pressed button's graphic sinks about its centre.</summary>
+    internal Rect PressedRect(Rect rect)
+    {
+        if (Feedback is not { } button || button.CurrentPressScale is var scale && scale == 1f)
+        {
+            return rect;
+        }
+        var size = rect.Size * scale;
+        var corner = rect.Center - size / 2f;
+        return new Rect(corner.X, corner.Y, size.X, size.Y);
+    }
+
     internal abstract void Emit(DrawList list, in RenderView view, float groupAlpha);
 }

@@ -31,7 +31,7 @@ public sealed class Image : Graphic, ISpriteTarget
     internal override void Emit(DrawList list, in RenderView view, float groupAlpha)
     {
         var sprite = ActiveSprite;
-        var rect = RectTransform.Rect;
+        var rect = PressedRect(RectTransform.Rect);
         var source = sprite is null ? new Rect(0, 0, 1, 1) : QuadPlacement.TopLeftSource(sprite);
         if (PreserveAspect && sprite is { Rect.Height: > 0f })
         {

@@ -82,7 +82,11 @@ public class AdsDefination : Component
         admob.OnAdShow.AddListener(UnderFullScreenAd);
         // The child asked for a video and none came: the scene's no-video panel says so.
         admob.NoVideoAvailble.AddListener(() => StaticRef.instnace?.ShowNoVideo());
-        admob.OnRewardedClosedEarly.AddListener(() => ToastMessage.Instance?.showToastOnUiThread(ToastMessage.StoppedEarlyText));
+        admob.OnRewardedClosedEarly.AddListener(() =>
+        {
+            ToastMessage.Instance?.showToastOnUiThread(ToastMessage.StoppedEarlyText);
+            RewardedVideoAdCaller.BringBackWaitingDialog();
+        });
     }
 
     private static void DeliverReward()

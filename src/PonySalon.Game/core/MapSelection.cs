@@ -60,12 +60,14 @@ public class MapSelection : Component
         }
         if (isLock)
         {
-            // The notice follows the player's progress, not the board tapped.
-            var board = StoredBoard;
-            if (board >= 0 && board < locker.Count)
+            // The notice follows the player's progress, not the board tapped. A damaged store may
+            // hold any number: it is clamped, so a notice (with its close button) always comes
+            // with the veil, which would otherwise shut the map.
+            if (locker.Count == 0 || locker[Math.Clamp(StoredBoard, 0, locker.Count - 1)] is not { } notice)
             {
-                locker[board]?.SetActive(true);
+                return;
             }
+            notice.SetActive(true);
             commonBgDialog?.SetActive(true);
             return;
         }

@@ -101,6 +101,11 @@ public class CoinSalePurchase : Component
     public void Cross()
     {
         CloseSelectedDialog();
+        if (RewardedVideoAdCaller.HomeDialogActive)
+        {
+            RewardedVideoAdCaller.HomeDialogActive = false;
+            homeDailog?.Transform.ScaleTo(RewardedVideoAdCaller.DialogShownScale, 1f).OnComplete(OnComplete);
+        }
     }
 
     public void OnComplete()

@@ -17,9 +17,11 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
     /// <summary>Shown with a coin as the map's reward arrives.</summary>
     public const string MapRewardText = "+100";
 
-    // In completion-dialog mode the dialog's two buttons are these children.
-    private const int DialogVideoButton = 4;
-    private const int DialogNoThanksButton = 5;
+    /// <summary>The completion dialog's scale when it is back on screen.</summary>
+    public const float DialogShownScale = 0.8f;
+
+    // The completion dialog waiting, scaled away, for its video.
+    private static RewardedVideoAdCaller? waitingDialog;
 
     /// <summary>A completion-dialog video was asked for and the dialog is scaled away until the coin dialog's close brings it back.</summary>
     public static bool HomeDialogActive;
@@ -51,6 +53,8 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         HomeDialogActive = false;
         isRewardAd = false;
         callBackObject = null;
+        waitingDialog = null;
+        CountDialogReward = null;
     }
 
     protected override void Start()
@@ -100,8 +104,24 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         if (HomeDialog)
         {
             HomeDialogActive = true;
+            waitingDialog = this;
             Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
         }
+    }
+
+    /// <summary>
+    /// No reward is coming (the video was stopped early, or a panel explained why none came): the completion
+    /// dialog scales back in with its buttons, so the child can still take the coins.
+    /// </summary>
+    public static void BringBackWaitingDialog()
+    {
+        if (!HomeDialogActive || waitingDialog is not { } dialog || dialog.GameObject.IsDestroyed)
+        {
+            return;
+        }
+        HomeDialogActive = false;
+        waitingDialog = null;
+        dialog.Transform.ScaleTo(DialogShownScale, 1f).OnComplete(() => dialog.SetDialogButtons(true));
     }
 
     /// <summary>The reward, once per granted video.</summary>
@@ -124,6 +144,7 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         }
         if (HomeDialog)
         {
+            waitingDialog = null;
             if (CountDialogReward is { } count)
             {
                 count(this);
@@ -146,7 +167,8 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         }
     }
 
-    private StaticRef? Panels => GameManager?.GetComponent<StaticRef>();
+    // Without its own panels object, the scene's panels (every scene that offers videos has them).
+    private StaticRef? Panels => GameManager?.GetComponent<StaticRef>() ?? StaticRef.instnace;
 
     // The badges go and, in the selection scene, the locked tint.
     private void ShowUnlocked()
@@ -161,13 +183,16 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         }
     }
 
-    private void DisableDialogButtons()
+    private void DisableDialogButtons() => SetDialogButtons(false);
+
+    // The dialog's own buttons (the Part's children 4 and 5: video and no-thanks), wherever they sit among its children.
+    private void SetDialogButtons(bool enabled)
     {
-        foreach (var index in (ReadOnlySpan<int>)[DialogVideoButton, DialogNoThanksButton])
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (index < Transform.ChildCount && Transform.GetChild(index).GameObject.GetComponent<Button>() is { } button)
+            if (Transform.GetChild(i).GameObject.GetComponent<Button>() is { } button)
             {
-                button.Enabled = false;
+                button.Enabled = enabled;
             }
         }
     }

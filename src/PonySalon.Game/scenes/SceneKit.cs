@@ -37,12 +37,8 @@ internal static class SceneKit
         return button;
     }
 
-    public static void AddClick(GameObject go)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = Resources.Load<AudioClip>(ClickSound);
-    }
+    /// <summary>The common click for a button (see <see cref="ButtonSound"/>); asking twice adds nothing.</summary>
+    public static void AddClick(GameObject go) => ButtonSound.Attach(go);
 
     /// <summary>A big friendly word at the top of a scene.</summary>
     public static Text Title(Transform parent, string value, float y = 290f) =>
@@ -91,17 +87,41 @@ internal static class SceneKit
         return veil.GameObject;
     }
 
-    /// <summary>A hidden panel with a picture, a line of text and a close button that hides it and <paramref name="dimmer"/>.</summary>
-    public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer)
+    /// <summary>
+    /// A hidden panel with a picture, a line of text and a close button that hides it and <paramref name="dimmer"/>.
+    /// With a <paramref name="voice"/> line it speaks when it shows and a hand points at the picture,
+    /// so a child who cannot read still knows what it says.
+    /// </summary>
+    public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer, string? voice = null)
     {
         var panel = UiBuilder.Image(canvas, name, "ui/panels/panel_small", new Vector2(0f, 10f), new Vector2(600f, 400f));
         UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
+        if (voice is not null)
+        {
+            panel.GameObject.AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
+            PointingCue(panel.Transform, new Vector2(-165f, 50f));
+        }
         UiBuilder.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
         var closer = panel.GameObject.AddComponent<HideObjects>();
         closer.targets = dimmer is null ? [panel.GameObject] : [panel.GameObject, dimmer];
         Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(270f, 170f), new Vector2(90f, 90f), closer, nameof(HideObjects.Hide));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    /// <summary>A hand at <paramref name="position"/> that keeps pointing right, nudging towards what it shows.</summary>
+    public static Image PointingCue(Transform parent, Vector2 position)
+    {
+        var hand = UiBuilder.Image(parent, "Pointing Hand", "ui/icons/point", position, new Vector2(110f, 110f));
+        hand.RaycastTarget = false;
+        var nudge = hand.GameObject.AddComponent<TweenAnimation>();
+        nudge.Kind = TweenKind.LocalMoveX;
+        nudge.EndValue = new Vector3(position.X + 24f, 0f, 0f);
+        nudge.Duration = 0.45f;
+        nudge.Loops = -1;
+        nudge.LoopType = LoopType.Yoyo;
+        nudge.Ease = Ease.InOutSine;
+        return hand;
     }
 
     /// <summary>A soft breathing scale, looping; paused until something restarts it unless <paramref name="autoPlay"/>.</summary>

@@ -83,12 +83,13 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A button drawn by the sprite at <paramref name="spritePath"/>, calling <paramref name="onClick"/> when tapped.</summary>
+    /// <summary>A button drawn by the sprite at <paramref name="spritePath"/>, calling <paramref name="onClick"/> when tapped; it sounds and sinks a little under the finger.</summary>
     public static Button Button(Transform parent, string name, string spritePath, Vector2 position,
         Vector2? size = null, Action? onClick = null, Vector2? anchor = null)
     {
         var image = Image(parent, name, spritePath, position, size, anchor);
         var button = image.GameObject.AddComponent<Button>();
+        ButtonSound.Attach(button.GameObject);
         if (onClick is not null)
         {
             button.OnClick.AddListener(onClick);

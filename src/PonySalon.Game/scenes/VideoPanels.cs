@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Game.Ads;
+using PonySalon.Game.Economy;
 
 namespace PonySalon.Game.Scenes;
 
@@ -40,6 +41,7 @@ internal static class VideoPanels
         var close = SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(245f, 175f), new Vector2(90f, 90f),
             panels, nameof(StaticRef.ClosedGameObj));
         close.OnClick.AddListener(() => dim.SetActive(false));
+        close.OnClick.AddListener(RewardedVideoAdCaller.BringBackWaitingDialog);
         // The panel's own chime as it opens, through the sound setting.
         SceneKit.AddClick(panel);
         return panel;
@@ -51,6 +53,7 @@ internal static class VideoPanels
         var ok = SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -112f), new Vector2(130f, 130f),
             panels, nameof(StaticRef.ClosedGameObj));
         ok.OnClick.AddListener(() => dim.SetActive(false));
+        ok.OnClick.AddListener(RewardedVideoAdCaller.BringBackWaitingDialog);
         return panel;
     }
 

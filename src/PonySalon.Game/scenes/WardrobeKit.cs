@@ -40,6 +40,18 @@ public static class WardrobeKit
         return look;
     }
 
+    /// <summary>Water drops falling over the pony, stopped until a shower event starts them.</summary>
+    public static ParticleSystem ShowerParticles(BodyPartSelected look)
+    {
+        var drops = ParticleBuilder.Burst(look.Transform, "Shower Drops", "particles/bubble", 16, every: 0.8f, size: 0.3f, speed: 0.6f);
+        drops.Transform.LocalPosition = new Vector3(0f, 260f, 0f);
+        drops.GravityModifier = 0.6f;
+        drops.Radius = 1.6f;
+        drops.PlayOnAwake = false;
+        look.showerParticles = drops;
+        return drops;
+    }
+
     /// <summary>The coin total in a pill at the top right, under the banner strip.</summary>
     public static Text CoinLabel(Transform canvas)
     {
@@ -59,6 +71,8 @@ public static class WardrobeKit
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
+        // Video items ask through the rewarded-video panels of the scene.
+        VideoPanels.Build(dialogs, dim, mapScene: false);
         return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
     }
 

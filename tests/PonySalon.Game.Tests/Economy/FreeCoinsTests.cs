@@ -45,6 +45,10 @@ public sealed class FreeCoinsTests : RewardedRunTest
         Host.Step(2);
         WatchToTheEnd();
         Assert.Equal(200, Coins);
+        // The run's event file says the same: two rewards, from child-directed requests.
+        Assert.Equal(2, Calls("ads", "rewarded").Count);
+        Assert.All(Calls("ads", "request").Where(r => (string?)r["format"] is "rewarded" or "rewardedInterstitial"),
+            r => Assert.Equal(true, r["childDirected"]));
         Assert.Empty(Log.Errors);
     }
 

@@ -52,15 +52,22 @@ public sealed class BodyPartSelectedTests : GameTest
     }
 
     [Fact]
-    public void The_shower_operations_do_nothing_without_particles()
+    public void The_shower_operations_start_and_stop_the_drops_and_do_nothing_without_them()
     {
         Host.LoadFirstScene(SceneNames.Spa);
         Host.Step();
         var look = GameObject.FindObjectOfType<BodyPartSelected>()!;
+        var drops = look.showerParticles!;
+        Assert.False(drops.IsEmitting);
 
         look.startShowerPartcles();
+        Host.Step(10);
+        Assert.True(drops.IsEmitting);
         look.stopShowerPartcles();
+        Assert.False(drops.IsEmitting);
 
-        Assert.Null(look.showerParticles);
+        look.showerParticles = null;
+        look.startShowerPartcles();
+        look.stopShowerPartcles();
     }
 }

@@ -102,8 +102,7 @@ public sealed class MakeUpTests : GameTest
     {
         if (fresh)
         {
-            Host.LoadFirstScene(SceneNames.MakeUp);
-            Host.Advance(0.5f);
+            Enter(SceneNames.MakeUp);
         }
         Host.Tap("Open " + bar);
         Host.Advance(1.7f);

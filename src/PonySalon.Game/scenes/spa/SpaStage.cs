@@ -19,7 +19,7 @@ internal sealed class SpaStage
         Canvas = frame.Canvas;
         var face = UiBuilder.Group(Canvas, FormAppear.FaceName, Vector2.Zero, SceneKit.FullScreen);
         Pony = CharacterRig.Build(face, new Vector2(0f, -30f), 0.8f);
-        WardrobeKit.Look(Canvas, Pony);
+        WardrobeKit.ShowerParticles(WardrobeKit.Look(Canvas, Pony));
         Blink(face.GameObject);
         Spots = UiBuilder.Group(Canvas, "Spots", Vector2.Zero, SceneKit.FullScreen);
         Bars = UiBuilder.Group(Canvas, "Bars", new Vector2(40f, 252f), new Vector2(520f, 72f));

@@ -1,0 +1,82 @@
+using System.Numerics;
+using PonySalon.Engine;
+using PonySalon.Game.Economy;
+using PonySalon.Game.Scenes;
+
+namespace PonySalon.Game.Tests.Economy;
+
+/// <summary>Completion-dialog mode on a small fixture: a dialog with its video and no-thanks buttons.</summary>
+public sealed class DialogVideoTests : RewardedRunTest
+{
+    private int counted;
+
+    private RewardedVideoAdCaller Dialog()
+    {
+        var canvas = GameObject.Find("Canvas")!.Transform;
+        var panel = UiBuilder.Image(canvas, "Fixture Dialog", "ui/panels/dialog", Vector2.Zero, new Vector2(600f, 400f));
+        var caller = panel.GameObject.AddComponent<RewardedVideoAdCaller>();
+        caller.HomeDialog = true;
+        UiBuilder.Button(panel.Transform, "Fixture No Thanks", "ui/buttons/ok", new Vector2(-100f, -100f), new Vector2(100f, 100f));
+        var video = UiBuilder.Button(panel.Transform, "Fixture Video", "ui/buttons/video", new Vector2(100f, -100f), new Vector2(100f, 100f));
+        video.OnClick.AddListener(caller, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
+        panel.Transform.LocalScale = new Vector3(RewardedVideoAdCaller.DialogShownScale, RewardedVideoAdCaller.DialogShownScale, 1f);
+        RewardedVideoAdCaller.CountDialogReward = _ => counted++;
+        return caller;
+    }
+
+    private static bool ButtonsEnabled(RewardedVideoAdCaller dialog) =>
+        dialog.Transform.GetChild(0).GameObject.GetComponent<Button>()!.Enabled && dialog.Transform.GetChild(1).GameObject.GetComponent<Button>()!.Enabled;
+
+    [Fact]
+    public void The_dialog_steps_aside_for_its_video_and_counts_its_reward_once_when_watched_to_the_end()
+    {
+        LaunchToMap(RewardedOnly());
+        var dialog = Dialog();
+
+        Host.Tap("Fixture Video");
+        Host.Step(2);
+        Assert.Equal(0f, dialog.Transform.LocalScale.X);
+        Assert.True(RewardedVideoAdCaller.HomeDialogActive);
+        Assert.False(ButtonsEnabled(dialog));
+        WatchToTheEnd();
+
+        Assert.Equal(1, counted);
+    }
+
+    [Fact]
+    public void A_dialog_video_stopped_early_brings_the_dialog_back_with_its_buttons()
+    {
+        LaunchToMap(RewardedOnly());
+        var dialog = Dialog();
+
+        Host.Tap("Fixture Video");
+        Host.Step(2);
+        CloseEarly();
+        Host.Advance(1.2f);
+
+        Assert.Equal(0, counted);
+        Assert.False(RewardedVideoAdCaller.HomeDialogActive);
+        Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
+        Assert.True(ButtonsEnabled(dialog));
+    }
+
+    [Fact]
+    public void Offline_the_dialog_explains_and_comes_back_when_the_panel_is_closed()
+    {
+        LaunchToMap(RewardedOnly());
+        var dialog = Dialog();
+        GoOffline();
+
+        Host.Tap("Fixture Video");
+        Host.Step(2);
+        Assert.True(Shows(VideoPanels.NoInternetName));
+        Assert.Equal(0f, dialog.Transform.LocalScale.X);
+        Host.Tap($"{VideoPanels.NoInternetName}/OK");
+        Host.Advance(1.2f);
+
+        Assert.Equal(0, counted);
+        Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
+        Assert.True(ButtonsEnabled(dialog));
+        Assert.Equal(0, Coins);
+    }
+}
