@@ -49,6 +49,7 @@ public static class GameLauncher
         Game.Scenes.Spa.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.Spa.SpaVariant.Contact : Game.Scenes.Spa.SpaVariant.Default;
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
         Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
+        Game.Promo.PromoSettings.Configure(config.PromotionDescriptorUrl);
         Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
         var stats = options.FrameStats ? new FrameStats() : null;

@@ -1,6 +1,7 @@
 using PonySalon.Engine;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests;
 
@@ -24,6 +25,8 @@ public sealed class FrameAllocationTests : GameTest
     [MemberData(nameof(Scenes))]
     public void A_settled_scene_allocates_nothing_per_frame_while_the_ad_gap_ticks(string scene)
     {
+        // Ads that fill: a network that keeps failing retries its loads now and then, which is work, not per-frame garbage.
+        InstallSdk(QuietAds with { Ads = new AdSimulationOptions { Defaults = new AdUnitSimulation { FillRate = 1 } } });
         // As a launch with --scene: the start-up objects (the ad facade among them) first, then the scene.
         var first = GameScenes.BuildList()[0].Name;
         Host.LoadFirstScene(first);

@@ -116,15 +116,16 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
     }
 
     [Fact]
-    public void No_source_gives_an_empty_configuration_and_every_fetch_is_in_the_event_log()
+    public void No_source_is_a_failed_fetch_without_an_error_and_every_fetch_is_in_the_event_log()
     {
         Fetch(null);
         StepUntilAnswered();
 
-        Assert.Equal(ConfigRequestStatus.Success, responses[0].Status);
+        Assert.Equal(ConfigRequestStatus.Failed, responses[0].Status);
         Assert.Empty(RemoteConfigService.Instance.AppConfig.Keys);
+        Assert.Empty(Log.Errors);
         Assert.Single(Session.Events.Calls("remoteConfig", "fetch"));
-        Assert.Single(Session.Events.Calls("remoteConfig", "fetched"));
+        Assert.Single(Session.Events.Calls("remoteConfig", "fetchFailed"));
     }
 
     [Fact]

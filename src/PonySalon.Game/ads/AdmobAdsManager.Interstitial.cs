@@ -18,6 +18,9 @@ public partial class AdmobAdsManager
     private InterstitialAd? interstitialMedium;
     private InterstitialAd? interstitialLow;
 
+    // A failed load would otherwise leave interstitials dead until something asks to show one.
+    private readonly RetryBackoff interstitialRetry = new(10f, 300f);
+
     /// <summary>The analytics of the interstitial being presented, sent once it has opened.</summary>
     private Action? interstitialShowReport;
 
@@ -226,6 +229,7 @@ public partial class AdmobAdsManager
         if (error is not null)
         {
             Debug.Log("Interstitial ad failed to load an ad with error : " + error.GetMessage());
+            RetryInterstitialsLater();
             return;
         }
         if (ad is null)
@@ -238,6 +242,7 @@ public partial class AdmobAdsManager
             Debug.Log("Interstitial ad loaded with response : " + ad.GetResponseInfo());
         }
         Keep(tier, ad);
+        interstitialRetry.Reset();
         ad.OnAdFullScreenContentFailed += tier switch
         {
             AdTier.High => InterstitialHighHandleOnAdFailedToLoad,
@@ -247,6 +252,17 @@ public partial class AdmobAdsManager
         ad.OnAdFullScreenContentOpened += InterstitialHandleOnAdOpened;
         ad.OnAdFullScreenContentClosed += InterstitialHandleOnAdClosed;
         ad.OnAdPaid += HandleInterstitialPaidEvent;
+    }
+
+    /// <summary>Reached by a delayed call after a failed load: the chain from the top again.</summary>
+    public void RetryInterstitialChain() => RequestInterstitialHigh();
+
+    private void RetryInterstitialsLater()
+    {
+        var delay = interstitialRetry.NextDelay();
+        Debug.Log($"Interstitials are asked for again in {delay:0} s.");
+        CancelInvoke(nameof(RetryInterstitialChain));
+        Invoke(nameof(RetryInterstitialChain), delay);
     }
 
     private void Keep(AdTier tier, InterstitialAd? ad)

@@ -2,21 +2,27 @@ using PonySalon.Sdk.Mediation;
 
 namespace PonySalon.Game.Ads;
 
-/// <summary>Start-up of the mediation network and its one banner.</summary>
+/// <summary>Start-up of the mediation network, consent from the family setting, and its one banner.</summary>
 public class MediationInitialization : Component
 {
     public static MediationInitialization? Instance;
 
     public string appKey = "";
     public MediationBannerPosition position = MediationBannerPosition.Bottom;
+
+    /// <summary>Show the banner when it loads; when off, the first load only switches this on.</summary>
     public bool ShowBannerOnStart;
 
     /// <summary>The mediation banner is on screen.</summary>
     public bool isShowing;
 
+    private bool bannerEventsSet;
+
     internal static void ResetToLaunch() => Instance = null;
 
     protected override void Awake() => Instance = this;
+
+    protected override void Start() => MediationNetwork.Agent?.SetPauseGame(true);
 
     /// <summary>Called once the ad network is ready; consent follows the family setting.</summary>
     public void InitializeMedaition()
@@ -26,19 +32,32 @@ public class MediationInitialization : Component
             return;
         }
         agent.ValidateIntegration();
+        if (!bannerEventsSet)
+        {
+            bannerEventsSet = true;
+            MediationEvents.BannerLoaded += BannerAdLoadedEvent;
+            MediationEvents.BannerLoadFailed += BannerAdLoadFailedEvent;
+            MediationEvents.BannerClicked += BannerAdClickedEvent;
+            MediationEvents.BannerScreenPresented += BannerAdScreenPresentedEvent;
+            MediationEvents.BannerScreenDismissed += BannerAdScreenDismissedEvent;
+        }
+        // Children's play: no consent to personalised ads.
         agent.SetConsent(!AdmobAdsManager.Instance!.FamilyAds);
         agent.Init(appKey);
         if (AdmobAdsManager.Instance.UseMediationBanner)
         {
             LoadBanner();
         }
+        MediationInterstitial.Instance?.SetInterstitialEvents();
     }
 
     public void LoadBanner()
     {
         if (MediationValidity.Valid && MediationNetwork.Agent is { } agent)
         {
-            agent.LoadBanner(MediationBannerSize.Banner, position);
+            var size = MediationBannerSize.Banner;
+            size.SetAdaptive(true);
+            agent.LoadBanner(size, position);
         }
     }
 
@@ -59,6 +78,48 @@ public class MediationInitialization : Component
             MediationNetwork.Agent?.HideBanner();
         }
     }
+
+    public void DestoyBanner()
+    {
+        if (BannerCallsAllowed)
+        {
+            MediationNetwork.Agent?.DestroyBanner();
+            isShowing = false;
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (MediationValidity.Valid)
+        {
+            MediationNetwork.Agent?.OnApplicationPause(paused);
+        }
+    }
+
+    private void BannerAdLoadedEvent()
+    {
+        if (ShowBannerOnStart)
+        {
+            ShowBanner();
+        }
+        else
+        {
+            ShowBannerOnStart = true;
+            HideBanner();
+        }
+    }
+
+    private void BannerAdLoadFailedEvent(MediationError error)
+    {
+        Debug.Log("Mediation banner failed to load: " + error);
+        isShowing = false;
+    }
+
+    private void BannerAdClickedEvent() => Debug.Log("Mediation banner clicked.");
+
+    private void BannerAdScreenPresentedEvent() => isShowing = true;
+
+    private void BannerAdScreenDismissedEvent() => isShowing = false;
 
     private static bool BannerCallsAllowed => MediationValidity.Valid && AdmobAdsManager.Instance!.UseMediationBanner;
 }

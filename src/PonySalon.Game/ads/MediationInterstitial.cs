@@ -1,21 +1,23 @@
 using PonySalon.Game.Services;
 using PonySalon.Sdk.Analytics;
-using PonySalon.Sdk.Attribution;
 using PonySalon.Sdk.Mediation;
 
 namespace PonySalon.Game.Ads;
 
 /// <summary>
-/// The mediation network's interstitial, with the ad network as its fallback, and the revenue report of
-/// every mediation impression. Its load and screen events are wired when the mediation start-up is.
+/// The mediation network's interstitial, with the ad network as its fallback whenever the mediation network has
+/// nothing to show. Its screen events feed the ad manager's, so the game cannot tell which network served.
 /// </summary>
-public class MediationInterstitial : Component
+public partial class MediationInterstitial : Component
 {
     public static MediationInterstitial? Instance;
 
     public static string INTERSTITIAL_INSTANCE_ID = "0";
 
-    private int AdCount;
+    private bool eventsSet;
+
+    /// <summary>The analytics of the show asked for, sent once it has opened (a failed show sends none).</summary>
+    private Action? pendingShowReport;
 
     internal static void ResetToLaunch() => Instance = null;
 
@@ -31,8 +33,7 @@ public class MediationInterstitial : Component
         AdmobAdsManager.AdPlacement = placement;
         if (AdmobAdsManager.IsDeviceValid())
         {
-            // The connectivity check only runs on phones; the desktop asks at once.
-            showAd(true, null);
+            AskAfterConnectivityCheck();
         }
         else
         {
@@ -44,6 +45,19 @@ public class MediationInterstitial : Component
     public void ShowAd()
     {
         if (MediationValidity.Valid)
+        {
+            AskAfterConnectivityCheck();
+        }
+    }
+
+    /// <summary>Phones check the connection first (a request made while a check runs is dropped); the desktop asks at once.</summary>
+    private void AskAfterConnectivityCheck()
+    {
+        if (Application.Platform == RuntimePlatform.Android && InternetConnectivity._instance is { } connectivity)
+        {
+            connectivity.CheckInternetConnection(showAd);
+        }
+        else
         {
             showAd(true, null);
         }
@@ -73,10 +87,14 @@ public class MediationInterstitial : Component
         else if (agent.IsInterstitialReady())
         {
             AdmobAdsManager.blockAppOpen = true;
-            agent.ShowInterstitial();
-            FirebaseInitialize.instance!.CustomAdEvent("Mediation_", AdmobAdsManager.AdPlacement);
-            FirebaseInitialize.instance.CustomAdEvent("interstitial", AdmobAdsManager.AdPlacement);
-            GameplayAnalytics.NewDesignEvent("Interstitial");
+            var placement = AdmobAdsManager.AdPlacement;
+            pendingShowReport = () =>
+            {
+                FirebaseInitialize.instance!.CustomAdEvent("Mediation_", placement);
+                FirebaseInitialize.instance.CustomAdEvent("interstitial", placement);
+                GameplayAnalytics.NewDesignEvent("Interstitial");
+            };
+            agent.ShowInterstitial(placement);
         }
         else
         {
@@ -86,40 +104,112 @@ public class MediationInterstitial : Component
         AdsManager.Instance!.StartTimer();
     }
 
+    /// <summary>Shows when one is ready, else asks for one; the gap is left alone.</summary>
+    public void showAdWithPing(bool isAvailable, Ping? ping)
+    {
+        if (!isAvailable || !MediationValidity.Valid || MediationNetwork.Agent is not { } agent)
+        {
+            return;
+        }
+        if (agent.IsInterstitialReady())
+        {
+            AdmobAdsManager.blockAppOpen = true;
+            agent.ShowInterstitial(AdmobAdsManager.AdPlacement);
+        }
+        else
+        {
+            LoadInterstitialButtonClicked();
+        }
+    }
+
     public void LoadInterstitialButtonClicked()
     {
         if (MediationValidity.Valid && AdmobAdsManager.IsDeviceValid()
             && MediationNetwork.Agent is { } agent && !agent.IsInterstitialReady())
         {
-            GameplayAnalytics.NewAdEvent(AdAction.Request, AdType.Interstitial, "ironsource", MediationPlacement);
+            ReportAd(AdAction.Request);
             agent.LoadInterstitial();
         }
     }
 
-    /// <summary>Every impression the mediation network serves, of any format.</summary>
-    public void ImpressionSuccessEvent(ImpressionData? impressionData)
+    public void LoadDemandOnlyInterstitial()
     {
-        if (impressionData is null)
+        if (MediationValidity.Valid && MediationNetwork.Agent is { } agent)
+        {
+            agent.LoadDemandOnlyInterstitial(INTERSTITIAL_INSTANCE_ID);
+        }
+    }
+
+    public void ShowDemandOnlyInterstitial()
+    {
+        if (MediationValidity.Valid && MediationNetwork.Agent is { } agent && agent.IsDemandOnlyInterstitialReady(INTERSTITIAL_INSTANCE_ID))
+        {
+            AdmobAdsManager.blockAppOpen = true;
+            agent.ShowDemandOnlyInterstitial(INTERSTITIAL_INSTANCE_ID);
+        }
+    }
+
+    /// <summary>Called once the mediation network has started: its callbacks, then the first load.</summary>
+    public void SetInterstitialEvents()
+    {
+        if (!MediationValidity.Valid || !AdmobAdsManager.IsDeviceValid())
         {
             return;
         }
-        var adUnit = impressionData.AdUnit;
-        EventAnalytics.LogEvent(
-            "ad_impression",
-            new EventParameter("ad_platform", "ironSource"),
-            new EventParameter("ad_source", impressionData.AdNetwork),
-            new EventParameter("ad_unit_name", impressionData.InstanceName),
-            new EventParameter("ad_format", adUnit),
-            new EventParameter("currency", "USD"),
-            new EventParameter("value", impressionData.Revenue));
-        AppsFlyerObjectScript.AdImperssionEvent(adUnit);
-        AttributionClient.LogAdRevenue(
-            new AdRevenueData(impressionData.AdNetwork, MediationNetworkKind.IronSource, "USD", impressionData.Revenue),
-            new Dictionary<string, string> { ["ad_format"] = adUnit });
-        AdCount += 1;
-        AppsFlyerObjectScript.AdImperssionEvent("ad_Watched_" + adUnit + "_" + AdCount);
-        FirebaseInitialize.instance!.LogEvent(adUnit);
+        if (!eventsSet)
+        {
+            eventsSet = true;
+            MediationEvents.InterstitialReady += InterstitialReadyEvent;
+            MediationEvents.InterstitialLoadFailed += InterstitialLoadFailedEvent;
+            MediationEvents.InterstitialOpened += InterstitialOpenedEvent;
+            MediationEvents.InterstitialShowFailed += InterstitialShowFailedEvent;
+            MediationEvents.InterstitialClicked += InterstitialClickedEvent;
+            MediationEvents.InterstitialClosed += InterstitialClosedEvent;
+            MediationEvents.ImpressionDataReady += ImpressionSuccessEvent;
+        }
+        LoadInterstitialButtonClicked();
     }
 
-    private static string MediationPlacement => AdmobAdsManager.AdPlacement.ToLowerInvariant().Trim();
+    /// <summary>Reached by a delayed call a second after an interstitial closed or failed to show.</summary>
+    public void ResetAppOpen() => AdmobAdsManager.blockAppOpen = false;
+
+    private void InterstitialReadyEvent() => ReportAd(AdAction.Loaded);
+
+    private void InterstitialLoadFailedEvent(MediationError error) =>
+        Debug.Log("Mediation interstitial failed to load: " + error);
+
+    private void InterstitialOpenedEvent()
+    {
+        var report = pendingShowReport;
+        pendingShowReport = null;
+        report?.Invoke();
+        ReportAd(AdAction.Show);
+        AdmobAdsManager.Instance?.OnAdShow.Invoke();
+    }
+
+    /// <summary>The ad network serves instead, at once.</summary>
+    private void InterstitialShowFailedEvent(MediationError error)
+    {
+        pendingShowReport = null;
+        AdmobAdsManager.Instance?.ShowInterstitial();
+        AdsManager.Instance?.StartTimer();
+        ReportAd(AdAction.FailedShow);
+        Invoke(nameof(ResetAppOpen), 1f);
+    }
+
+    private void InterstitialClickedEvent() => ReportAd(AdAction.Clicked);
+
+    private void InterstitialClosedEvent()
+    {
+        if (AdmobAdsManager.Instance is { } admob)
+        {
+            admob.OnInterstitialAdClose.Invoke();
+            admob.OnAdDismissed.Invoke();
+        }
+        LoadInterstitialButtonClicked();
+        Invoke(nameof(ResetAppOpen), 1f);
+    }
+
+    private static void ReportAd(AdAction action) =>
+        GameplayAnalytics.NewAdEvent(action, AdType.Interstitial, MediationAnalytics.SdkName, MediationAnalytics.Placement);
 }

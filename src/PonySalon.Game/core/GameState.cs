@@ -41,5 +41,7 @@ public static class GameState
         CrossBehaviour.TimerAd = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();
+        Promo.TopGameIcon.ResetToLaunch();
+        Promo.BannerPromotion.ResetToLaunch();
     }
 }

@@ -12,12 +12,26 @@ public static class AdObjects
     {
         var admob = CreateAdmobAdsManager();
         var facade = Survivor("AdsManager").AddComponent<AdsManager>();
-        // The mediation wrappers are not part of the first scene yet, so interstitials come from AdMob first.
-        facade.AdmobFirst = true;
+        // Interstitials come from the mediation network first, with AdMob behind it.
+        facade.AdmobFirst = false;
         facade.AdsTimerThreshold = AdsManager.DefaultAdsTimerThreshold;
         var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();
         RewardedObjects.CreateAll();
-        return new AdObjectSet(admob, facade, analytics);
+        var mediation = CreateMediation();
+        var remote = Survivor("RemoteSettingLoader").AddComponent<RemoteSettingLoader>();
+        return new AdObjectSet(admob, facade, analytics, mediation, remote);
+    }
+
+    /// <summary>The mediation wrappers; its banner stays off unless remote settings switch it on in the one banner's place.</summary>
+    private static MediationSet CreateMediation()
+    {
+        var start = Survivor("MediationInitialization").AddComponent<MediationInitialization>();
+        start.appKey = "ponysalon-mediation";
+        start.position = Sdk.Mediation.MediationBannerPosition.Bottom;
+        start.ShowBannerOnStart = true;
+        var interstitial = Survivor("MediationInterstitial").AddComponent<MediationInterstitial>();
+        var rewarded = Survivor("MediationRewardedVideo").AddComponent<MediationRewardedVideo>();
+        return new MediationSet(start, interstitial, rewarded);
     }
 
     /// <summary>
@@ -73,4 +87,8 @@ public static class AdObjects
 }
 
 /// <summary>The objects <see cref="AdObjects.CreateAll"/> made, for the scene (and tests) to adjust.</summary>
-public sealed record AdObjectSet(AdmobAdsManager Admob, AdsManager Facade, FirebaseInitialize Analytics);
+public sealed record AdObjectSet(
+    AdmobAdsManager Admob, AdsManager Facade, FirebaseInitialize Analytics, MediationSet Mediation, RemoteSettingLoader Remote);
+
+/// <summary>The three mediation wrappers of the first scene.</summary>
+public sealed record MediationSet(MediationInitialization Start, MediationInterstitial Interstitial, MediationRewardedVideo Rewarded);

@@ -23,6 +23,7 @@ internal static class MenuScene
         // The calendar card lies under every other panel of the menu.
         DailyRewardPanels.Build(canvas, dialogs);
         var gate = MenuPanels.Gate(dialogs);
+        PromoPanels.Build(canvas, gate);
         buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
         ReviewPanels.Build(dialogs, gate, buttons);
         // The gate opens over the panels whose buttons it guards.

@@ -88,9 +88,16 @@ public class RemoteSettingLoader : Component
         return true;
     }
 
-    /// <summary>Reads the service's current values; the response itself only says how the fetch went.</summary>
+    /// <summary>
+    /// Reads the service's current values. A failed fetch writes nothing: with no values fetched yet, the defaults
+    /// would overwrite the scene's own settings although no document said so.
+    /// </summary>
     public void ApplyRemoteSettings(ConfigResponse configResponse)
     {
+        if (configResponse.Status == ConfigRequestStatus.Failed)
+        {
+            return;
+        }
         var config = RemoteConfigService.Instance.AppConfig;
         var facade = AdsManager.Instance!;
         var gap = RemoteValues.WholeNumber(config, "AdTimer", DefaultAdTimer);

@@ -48,7 +48,7 @@ public static class GameplayAnalytics
     /// <summary>Logs an ad event.</summary>
     public static void NewAdEvent(AdAction action, AdType type, string sdkName, string placement) =>
         SdkSimulation.Write(
-            Name, "adEvent", ("action", action.ToString()), ("type", type.ToString()), ("sdk", sdkName),
+            Name, "adEvent", ("action", action.ToString()), ("type", type.ToString()), ("sdkName", sdkName),
             ("placement", placement));
 
     /// <summary>Listens to the mediation network's impression data (once; later calls change nothing).</summary>

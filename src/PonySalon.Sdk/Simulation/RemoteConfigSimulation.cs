@@ -8,12 +8,14 @@ namespace PonySalon.Sdk.Simulation;
 /// <summary>
 /// The simulated remote configuration service: its document is one JSON object read from a file or fetched over
 /// http, never sooner than the configured latency. Reading happens off the main loop; the result is taken up
-/// in <see cref="Tick"/>. A document that cannot be used is one log line and changes nothing.
+/// in <see cref="Tick"/>. A document that cannot be used (or no source at all) is one log line, a failed fetch,
+/// and changes nothing.
 /// </summary>
 public sealed class RemoteConfigSimulation
 {
     private const string Sdk = "remoteConfig";
     private const double ServiceCallSeconds = 0.05;
+    private const string NoSourceError = "no source configured";
 
     private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = 16 };
 
@@ -81,7 +83,7 @@ public sealed class RemoteConfigSimulation
         SdkSimulation.Write(Sdk, "fetch", ("source", source));
         if (source is null)
         {
-            pending.Add(new PendingFetch(dueAt, () => true, () => FetchOutcome.Text("{}")));
+            pending.Add(new PendingFetch(dueAt, () => true, () => FetchOutcome.Failure(NoSourceError)));
         }
         else if (IsWebAddress(source))
         {
@@ -144,7 +146,15 @@ public sealed class RemoteConfigSimulation
         if (config is null)
         {
             RequestStatus = ConfigRequestStatus.Failed;
-            Debug.LogError($"Remote settings from {source} not used ({error}): keeping the current values.");
+            if (options.Source is null)
+            {
+                // A set-up without remote settings is not an error.
+                Debug.Log("Remote settings: no source configured: keeping the current values.");
+            }
+            else
+            {
+                Debug.LogError($"Remote settings from {source} not used ({error}): keeping the current values.");
+            }
             SdkSimulation.Write(Sdk, "fetchFailed", ("source", options.Source), ("error", error));
             FetchCompleted?.Invoke(new ConfigResponse(ConfigRequestStatus.Failed, error));
             return;

@@ -69,6 +69,7 @@ public static class ConfigLoader
                 "mediation" => config with { Sdk = config.Sdk with { Mediation = MediationConfig.Read(property, section) } },
                 "analytics" => config with { Sdk = config.Sdk with { Analytics = AnalyticsConfig.Read(property, section) } },
                 "remoteSettings" => config with { Sdk = config.Sdk with { RemoteConfig = RemoteSettingsConfig.Read(property, section, FolderOf(source)) } },
+                "promotion" => config with { PromotionDescriptorUrl = PromotionConfig.Read(property, section) ?? config.PromotionDescriptorUrl },
                 "review" => config with { Sdk = config.Sdk with { Review = ReviewConfig.Read(property, section) } },
                 _ => section.Unknown(property, config),
             };

@@ -31,6 +31,9 @@ public sealed record GameConfig
     /// <summary>The shortest gap between two interstitials, whatever the scene or remote settings ask ("ads.minimumGapSeconds").</summary>
     public int MinimumGapSeconds { get; init; } = Game.Ads.AdGapFloor.DefaultSeconds;
 
+    /// <summary>Where the promotion icon downloads the maker's list of games from (http or https).</summary>
+    public string PromotionDescriptorUrl { get; init; } = "";
+
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
 }

@@ -63,5 +63,60 @@ public class DeviceRuleTests
         Assert.False(SdkSimulation.Current.Overlay.IsShowing);
     }
 
+    [Fact]
+    public void A_one_gigabyte_phone_never_asks_the_mediation_network_and_labels_its_admob_interstitials()
+    {
+        var host = HostOn("Android OS 11 / API-30", 1024);
+        var fill = new AdUnitSimulation { FillRate = 1, LoadLatencySeconds = 1 };
+        SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
+        {
+            Ads = new AdSimulationOptions { Defaults = fill },
+            Mediation = new MediationSimulationOptions { Interstitial = fill, RewardedVideo = fill, Banner = fill },
+            Analytics = new() { EventLogFileName = null },
+        }, seed: 1);
+        host.LoadFirstScene("00 Splash");
+        host.Advance(31f);
+
+        AdsManager.Instance!.ShowInterstitial("04 Spa");
+        host.Step(2);
+
+        Assert.Equal(0, SdkSimulation.Current!.Mediation.InterstitialLoads);
+        Assert.Equal(Sdk.Ads.AdFormat.Interstitial, SdkSimulation.Current.Ads.Showing?.Format);
+        Assert.Equal("1GBDevice", AdmobAdsManager.AdPlacement);
+        Assert.Contains("interstitial_1GBDevice", SdkSimulation.Events.EventNames("analyticsA"));
+    }
+
+    [Fact]
+    public void On_a_phone_without_connection_the_mediation_request_ends_at_the_loaded_admob_interstitial()
+    {
+        var host = HostOn("Android OS 11 / API-30", 4096);
+        var fill = new AdUnitSimulation { FillRate = 1, LoadLatencySeconds = 1 };
+        SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
+        {
+            Ads = new AdSimulationOptions { Defaults = fill },
+            Mediation = new MediationSimulationOptions { Interstitial = fill, RewardedVideo = fill, Banner = fill },
+            Analytics = new() { EventLogFileName = null },
+        }, seed: 1);
+        var log = new MemoryLogSink();
+        Debug.AddSink(log);
+        try
+        {
+            host.LoadFirstScene("00 Splash");
+            host.Advance(31f);
+            host.Runtime.Platform.Network.Mode = NetworkMode.SimulatedOffline;
+
+            AdsManager.Instance!.ShowInterstitial("04 Spa");
+            host.Advance(1.2f);
+
+            Assert.True(log.Contains("Ping is Not Avaialble./././/.!"));
+            Assert.Equal(Sdk.Ads.AdFormat.Interstitial, SdkSimulation.Current!.Ads.Showing?.Format);
+            Assert.False(AdsManager.ShowAd);
+        }
+        finally
+        {
+            Debug.RemoveSink(log);
+        }
+    }
+
     private static bool AdNetworkReady() => Sdk.Ads.AdNetwork.IsInitialized;
 }

@@ -30,11 +30,17 @@ public sealed class FacadeTests : AdTest
             ads.Admob.UseMediationBanner = mediationBanner;
             if (withMediation)
             {
-                mediationStart = new Engine.GameObject("MediationInitialization").AddComponent<MediationInitialization>();
-                mediationStart.ShowBannerOnStart = true;
-                mediationInterstitial = new Engine.GameObject("MediationInterstitial").AddComponent<MediationInterstitial>();
+                mediationStart = ads.Mediation.Start;
+                mediationInterstitial = ads.Mediation.Interstitial;
             }
         });
+        if (!withMediation)
+        {
+            // As a first scene without the wrappers.
+            MediationInitialization.Instance = null;
+            MediationInterstitial.Instance = null;
+            MediationRewardedVideo.Instance = null;
+        }
         Host.Advance(1f);
         mediationInterstitial?.LoadInterstitialButtonClicked();
         Host.Advance(3f);

@@ -36,8 +36,10 @@ public sealed class SpaInterstitialRunTests : AdTest
         Host.Advance(31f - Time.TimeSinceStart);
         AdsManager.Instance.ShowInterstitial(SceneManager.ActiveSceneName);
         Host.Step(2);
+        // The mediation network is asked first.
         Assert.True(Session.Overlay.IsShowing);
-        Assert.Equal(AdFormat.Interstitial, Session.Ads.Showing?.Format);
+        Assert.Null(Session.Ads.Showing);
+        Assert.Equal("Interstitial (mediation)", Session.Overlay.Title);
         AdsManager.Instance.ShowInterstitial(SceneManager.ActiveSceneName);
         Host.Advance(2.5f);
         Host.Tap(FullScreenOverlay.CloseButtonName);
@@ -47,7 +49,8 @@ public sealed class SpaInterstitialRunTests : AdTest
         Assert.Equal(1, opened);
         Assert.Equal(1, closed);
         Assert.Contains("interstitial_04 Spa", EventNames(FirebaseSdk));
-        Assert.Contains("ad_Watched_Interstitial_1", EventNames(AttributionSdk));
+        Assert.Contains("Mediation__04 Spa", EventNames(FirebaseSdk));
+        Assert.Contains("ad_Watched_interstitial_1", EventNames(AttributionSdk));
         Assert.Empty(Log.Errors);
     }
 

@@ -23,6 +23,13 @@ public abstract class RewardedRunTest : AdTest
                 [AdFormat.RewardedInterstitial] = new() { FillRate = interstitialFill, LoadLatencySeconds = 1 },
             },
         },
+        // The mediation network has nothing, so its wrappers hand every request to the ad network's chains.
+        Mediation = new MediationSimulationOptions
+        {
+            Interstitial = new AdUnitSimulation { FillRate = 0 },
+            RewardedVideo = new AdUnitSimulation { FillRate = 0 },
+            Banner = new AdUnitSimulation { FillRate = 0 },
+        },
     };
 
     protected static int Coins => SettingsStore.GetInt(StoredKeys.totalCoin);

@@ -76,8 +76,11 @@ public sealed class MenuButtonsTests : GameTest
     [InlineData("Rate", "market://details?id=com.ponysalon.game")]
     [InlineData("More Games", StoreLinks.DefaultMoreGames)]
     [InlineData("Privacy", StoreLinks.DefaultPrivacyPolicy)]
+    [InlineData("Promo", "market://details?id=" + Game.Promo.PromoSettings.DefaultLink)]
     public void Every_link_waits_behind_the_parent_gate(string button, string link)
     {
+        // Today's reward already taken, so the calendar card stays closed over the left of the menu.
+        SettingsStore.SetString(Game.Economy.DailyRewards.LastRewardTimeKey, Clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         Enter(SceneNames.Menu);
 
         // A child taps the button, then taps the pad at random: the gate closes on a wrong answer.

@@ -28,14 +28,6 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         LaunchAds(sdk, ads =>
         {
             ads.Admob.UseAppOpen = false;
-            if (MediationInitialization.Instance is null)
-            {
-                new GameObject("MediationInitialization").AddComponent<MediationInitialization>().ShowBannerOnStart = true;
-            }
-            if (RemoteSettingLoader.Instance is null)
-            {
-                new GameObject("RemoteSettingLoader").AddComponent<RemoteSettingLoader>();
-            }
             adjust?.Invoke(ads);
         });
         MediationEvents.BannerLoaded += () => mediationBannerLoads++;

@@ -1,0 +1,255 @@
+using System.Collections;
+
+namespace PonySalon.Game.Promo;
+
+/// <summary>
+/// The menu's promotion icon: one of the maker's other games from a downloaded, cached descriptor,
+/// changing to another every two seconds; its button opens that game's store page (behind the parent
+/// gate in the scene). The descriptor is downloaded at most once a run; a newer version replaces the
+/// cached one and its icons, an older or equal one is ignored.
+/// </summary>
+public partial class TopGameIcon : Component
+{
+    public const string KEY_VERSION = DescriptorParser.KEY_VERSION;
+    public const string KEY_APPLIST = DescriptorParser.KEY_APPLIST;
+    public const string KEY_IOS = "-iOS";
+    public const string KEY_ANDROID = DescriptorParser.KEY_ANDROID;
+
+    public const float CycleSeconds = 2f;
+
+    /// <summary>The store id <see cref="GoToLink"/> opens: the default until a game is shown.</summary>
+    public string link = PromoSettings.DefaultLink;
+
+    public bool logOn;
+
+    /// <summary>Seconds a download may take before it counts as failed.</summary>
+    public float downloadTimeout = (float)PromoLimits.DownloadTimeout.TotalSeconds;
+    public string configFileUrl = "";
+    public Image? PromoImage;
+    public Button? PlayBtn;
+
+    public CrossPromoDescriptor? _currentDesc;
+
+    /// <summary>A download of the descriptor has been started in this run.</summary>
+    public static bool _updatesChecked;
+
+    public int randomNumberofApps;
+    public string id = "";
+    public RoutineWithData? cd;
+    public Sprite? img;
+    public WebRequest? www;
+
+    // Icons that failed in this run are not asked for again every two seconds.
+    private readonly HashSet<int> failedIcons = [];
+    private PromoCache? cache;
+
+    private PromoCache Cache => cache ??= new PromoCache(Application.PersistentDataPath);
+
+    private static bool Reachable => Application.InternetReachability != NetworkReachability.NotReachable;
+
+    internal static void ResetToLaunch() => _updatesChecked = false;
+
+    protected override void OnEnable()
+    {
+        if (Reachable)
+        {
+            SettingsStore.SetInt(Core.StoredKeys.NativeAdsHandle, 1);
+        }
+        if (SettingsStore.GetInt(Core.StoredKeys.NativeAdsHandle) != 1)
+        {
+            return;
+        }
+        if (Cache.HasDescriptor)
+        {
+            loadConfig();
+            StartCoroutine(DisplayCycles(forceReplace: false));
+        }
+        else if (Reachable)
+        {
+            checkForUpdates();
+        }
+        if (logOn)
+        {
+            Debug.Log("NativeAds: data path: " + Cache.DescriptorPath);
+        }
+    }
+
+    /// <summary>The icon's button: the shown game's store page.</summary>
+    public void GoToLink()
+    {
+        // Only checked ids get here, but the default and the scene's value are checked the same way.
+        if (DescriptorParser.IsStoreId(link))
+        {
+            Application.OpenURL("market://details?id=" + link);
+        }
+    }
+
+    public void checkForUpdates()
+    {
+        if (string.IsNullOrEmpty(configFileUrl))
+        {
+            return;
+        }
+        _updatesChecked = true;
+        StartCoroutine(DownloadDescriptor());
+    }
+
+    public void loadConfig()
+    {
+        var text = Cache.ReadDescriptor();
+        _currentDesc = text is null ? null : parseResponse(text);
+    }
+
+    public CrossPromoDescriptor? parseResponse(string json) => DescriptorParser.Parse(json, Application.Identifier);
+
+    private IEnumerator DownloadDescriptor()
+    {
+        www = Download(configFileUrl, PromoLimits.DescriptorMaxBytes);
+        yield return www.SendWebRequest();
+        if (www.Result != WebRequestResult.Success)
+        {
+            Debug.LogError("NativeAds: WWW error: " + www.Error);
+            yield break;
+        }
+        Log("NativeAds: Descriptor downloaded");
+        yield return UpdateStep(www.Text);
+    }
+
+    private IEnumerator UpdateStep(string response)
+    {
+        var fresh = parseResponse(response);
+        if (fresh is null)
+        {
+            Debug.LogError("NativeAds: Error parsing downloaded descriptor file");
+            yield break;
+        }
+        bool forceReplace;
+        if (Cache.HasDescriptor)
+        {
+            if (_currentDesc is { } current && current.Version >= fresh.Version)
+            {
+                Log("NativeAds: Downloaded version is not new.");
+                yield break;
+            }
+            // The old icons picture the old list: they all go, and the new ones are fetched.
+            for (var i = 0; i < PromoLimits.MaxApps; i++)
+            {
+                if (Cache.HasIcon(i))
+                {
+                    Cache.DeleteIcon(i);
+                }
+            }
+            failedIcons.Clear();
+            forceReplace = true;
+        }
+        else
+        {
+            Log("NativeAds: First time file load");
+            forceReplace = false;
+        }
+        if (!Cache.WriteDescriptor(response))
+        {
+            yield break;
+        }
+        _currentDesc = fresh;
+        StopAllCoroutines();
+        StartCoroutine(DisplayCycles(forceReplace));
+    }
+
+    /// <summary>The display cycle, again every two seconds while the icon is shown.</summary>
+    private IEnumerator DisplayCycles(bool forceReplace)
+    {
+        while (true)
+        {
+            if (_currentDesc is not { } desc)
+            {
+                Debug.LogError("NativeAds: desciptor is NULL");
+                yield break;
+            }
+            for (var i = 0; i < desc.Items.Count; i++)
+            {
+                if (Cache.HasIcon(i) && !forceReplace || failedIcons.Contains(i))
+                {
+                    continue;
+                }
+                cd = new RoutineWithData(this, DownloadIcon(i, desc.Items[i]));
+                yield return cd.routine;
+                if (cd.result is false)
+                {
+                    failedIcons.Add(i);
+                    Debug.LogError("NativeAds: Failded to load image");
+                }
+            }
+            ShowRandomGame(desc);
+            if (!forceReplace && !_updatesChecked && Reachable)
+            {
+                checkForUpdates();
+            }
+            forceReplace = false;
+            yield return new WaitForSeconds(CycleSeconds);
+        }
+    }
+
+    private void ShowRandomGame(CrossPromoDescriptor desc)
+    {
+        if (desc.Items.Count == 0)
+        {
+            return;
+        }
+        randomNumberofApps = PonySalon.Engine.Random.Range(0, desc.Items.Count);
+        if (Cache.LoadIcon(randomNumberofApps) is not { } sprite)
+        {
+            // No picture for that game (yet): the last one shown stays.
+            return;
+        }
+        img = sprite;
+        id = desc.Items[randomNumberofApps].Id;
+        if (PromoImage is not null)
+        {
+            PromoImage.Sprite = img;
+        }
+        link = id;
+    }
+
+    private IEnumerator DownloadIcon(int index, AppItem item)
+    {
+        if (!Reachable)
+        {
+            yield break;
+        }
+        var request = Download(item.IconUrl, PromoLimits.IconMaxBytes);
+        www = request;
+        yield return request.SendWebRequest();
+        if (request.Result != WebRequestResult.Success)
+        {
+            Debug.LogError("NativeAds: WWW error: " + request.Error);
+            yield return false;
+            yield break;
+        }
+        var bytes = request.Data;
+        // Only a complete PNG within the pixel cap is kept.
+        if (PromoCache.DecodeIcon(bytes) is null)
+        {
+            Debug.LogError($"NativeAds: the icon of {item.Id} is not a PNG of at most {PromoLimits.IconMaxSide} x {PromoLimits.IconMaxSide} pixels.");
+            yield return false;
+            yield break;
+        }
+        yield return Cache.WriteIcon(index, bytes);
+    }
+
+    private WebRequest Download(string url, long maxBytes)
+    {
+        var request = WebRequest.Get(url);
+        request.Timeout = TimeSpan.FromSeconds(downloadTimeout);
+        request.MaxResponseBytes = maxBytes;
+        return request;
+    }
+
+    private void Log(string line)
+    {
+        if (logOn)
+        {
+            Debug.Log(line);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text;
+using PonySalon.Engine;
+
+namespace PonySalon.Game.Tests.Promo;
+
+/// <summary>Whatever the network sends, the cache stays as it was and nothing unchecked reaches a file, a request or a link.</summary>
+public sealed class UntrustedPromoTests : PromoTest
+{
+    private const string A = "com.maker.castle";
+
+    public static TheoryData<string, string, int, int, bool> BadDescriptors => new()
+    {
+        { "slow", Descriptor(2, A), 200, 3000, false },
+        { "failing", "oops", 500, 0, false },
+        { "truncated", Descriptor(2, A), 200, 0, true },
+        { "huge", "{\"Version\": 2, \"pad\": \"" + new string('x', 70 * 1024) + "\"}", 200, 0, false },
+        { "malformed", "{\"Version\": 2, \"AppsList-Android\": [", 200, 0, false },
+        { "wrong-typed version", "{\"Version\": \"two\", \"AppsList-Android\": []}", 200, 0, false },
+        { "wrong-typed list", "{\"Version\": 2, \"AppsList-Android\": {\"Id\": \"com.a.b\"}}", 200, 0, false },
+        { "wrong-typed id", "{\"Version\": 2, \"AppsList-Android\": [{\"AppTitle\": \"x\", \"IconUrl\": \"http://127.0.0.1/i.png\", \"Id\": 7}]}", 200, 0, false },
+        { "not an object", "[1, 2, 3]", 200, 0, false },
+        { "deep", new string('[', 200) + new string(']', 200), 200, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDescriptors))]
+    public void A_bad_descriptor_leaves_the_cache_as_it_was(string what, string body, int status, int delayMs, bool truncate)
+    {
+        ServeGames(1, A);
+        Launch();
+        RunUntil(() => Icon.img is not null);
+        var descriptor = File.ReadAllBytes(Cache.DescriptorPath);
+        var icon = File.ReadAllBytes(Cache.IconPath(0));
+
+        Server.Serve(DescriptorPath, Encoding.UTF8.GetBytes(body), status, delayMs, truncate);
+        Launch(timeoutSeconds: 0.5f);
+        RunUntil(() => Log.Errors.Any(e => e.StartsWith("NativeAds:", StringComparison.Ordinal)));
+        RunFor(0.2);
+
+        Assert.Equal(descriptor, File.ReadAllBytes(Cache.DescriptorPath));
+        Assert.Equal(icon, File.ReadAllBytes(Cache.IconPath(0)));
+        Assert.Equal(["NativeAds.json", "NativeAds_0.png"], CacheFiles());
+        Assert.True(Icon.img is not null, what);
+    }
+
+    public static TheoryData<string, byte[], int, int, bool> BadIcons => new()
+    {
+        { "slow", Png(16, 16), 200, 3000, false },
+        { "failing", Png(16, 16), 404, 0, false },
+        { "truncated", Png(16, 16), 200, 0, true },
+        { "huge in bytes", new byte[600 * 1024], 200, 0, false },
+        { "huge in pixels", Png(2048, 2048), 200, 0, false },
+        { "not a png", Encoding.UTF8.GetBytes("<svg/>"), 200, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadIcons))]
+    public void A_bad_icon_is_never_written_and_is_not_asked_for_again_in_the_run(string what, byte[] body, int status, int delayMs, bool truncate)
+    {
+        ServeGames(1, A);
+        Server.Serve("/icons/" + A + ".png", body, status, delayMs, truncate);
+        Launch(timeoutSeconds: 0.5f);
+        RunUntil(() => Log.Errors.Contains("NativeAds: Failded to load image"));
+        RunFor(0.6);
+
+        Assert.Equal(["NativeAds.json"], CacheFiles());
+        Assert.Equal(1, Server.Hits("/icons/" + A + ".png"));
+        Assert.True(Icon.img is null, what);
+    }
+
+    [Fact]
+    public void Games_with_path_like_ids_or_icon_addresses_are_skipped_and_never_reach_a_file_request_or_link()
+    {
+        var good = Server.Url("/icons/good.png");
+        Server.Serve("/icons/good.png", Png(16, 16));
+        var body = "{\"Version\": 1, \"AppsList-Android\": [" +
+            "{\"AppTitle\": \"a\", \"IconUrl\": \"" + good + "\", \"Id\": \"../../settings\"}," +
+            "{\"AppTitle\": \"b\", \"IconUrl\": \"file:///etc/passwd\", \"Id\": \"com.maker.files\"}," +
+            "{\"AppTitle\": \"c\", \"IconUrl\": \"" + good + "\", \"Id\": \"com.evil&id=x\"}," +
+            "{\"AppTitle\": \"d\", \"IconUrl\": \"" + good + "\", \"Id\": \"com.maker.good\"}]}";
+        Server.Serve(DescriptorPath, body);
+        Launch();
+        RunUntil(() => Icon.img is not null);
+
+        Assert.Equal("com.maker.good", Icon.link);
+        Assert.Single(Icon._currentDesc!.Items);
+        Assert.Equal(4, Icon._currentDesc.AppsCount);
+        Assert.Equal(3, Log.Errors.Count(e => e.StartsWith("NativeAds: skipped", StringComparison.Ordinal)));
+        Assert.Equal(1, Server.Hits("/icons/good.png"));
+        Assert.Equal(["NativeAds.json", "NativeAds_0.png"], CacheFiles());
+    }
+
+    [Fact]
+    public void A_long_list_is_cut_before_the_icon_loop()
+    {
+        var ids = Enumerable.Range(0, 40).Select(i => $"com.maker.game{i}").ToArray();
+        ServeGames(1, ids);
+        Launch();
+        RunUntil(() => Icon.img is not null, seconds: 10);
+        RunFor(0.3);
+
+        Assert.Equal(Game.Promo.PromoLimits.MaxApps, Icon._currentDesc!.Items.Count);
+        Assert.Equal(1 + Game.Promo.PromoLimits.MaxApps, CacheFiles().Length);
+    }
+}
