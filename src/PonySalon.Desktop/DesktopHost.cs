@@ -18,9 +18,13 @@ public sealed class DesktopHost : IDisposable
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
         audio = new RaylibAudioPlayer();
         Host = new GameHost(new SystemClock(), window, buildList, seed, platform);
+        Host.Runtime.MeasureText = window.MeasureText;
     }
 
     public GameHost Host { get; }
+
+    /// <summary>False when no sound device could be opened: the game runs silently.</summary>
+    public bool AudioReady => audio.Ready;
 
     /// <summary>Called before every frame (input scripts feed the engine here).</summary>
     public event Action? BeforeFrame;

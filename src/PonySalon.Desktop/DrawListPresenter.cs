@@ -31,6 +31,9 @@ internal sealed class DrawListPresenter : IDisposable
 
     public DrawListPresenter() => layout = new TextLayout(fonts.Font);
 
+    /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
+    public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
+
     /// <summary>For tests: the next present also copies the whole window as drawn, before the swap
     /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
     internal Action<Image>? TakeWindowImage { get; set; }
@@ -147,7 +150,7 @@ internal sealed class DrawListPresenter : IDisposable
             return;
         }
         var lines = layout.Lines(c.Text, c.FontSize, c.Size.X);
-        var lineHeight = c.FontSize * 1.15f;
+        var lineHeight = c.FontSize * Engine.Rendering.TextWrapping.LineHeight;
         var blockHeight = lines.Count * lineHeight;
         var top = Column(c.Alignment) switch
         {

@@ -16,14 +16,15 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
 
     public RaylibAudioPlayer()
     {
+        AlsaMessages.Silence();
+        // A missing device is reported once by the launcher, not by raylib's own warning too.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready)
-        {
-            Debug.Log("No audio device: the game runs silently.");
-        }
     }
 
+    /// <summary>False without a sound device: every call is skipped and the game runs silently.</summary>
     public bool Ready { get; }
 
     public void Update(AudioSystem model)

@@ -57,6 +57,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         InputMapper.Poll(input, Letterbox, rawButtons, pointer: !ScriptedPointer);
     }
 
+    /// <summary>Width of a text as the window draws it, in reference pixels.</summary>
+    public float MeasureText(string text, float fontSize) => presenter.MeasureText(text, fontSize);
+
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
 
     /// <summary>The last drawn frame at the reference size, upright.</summary>

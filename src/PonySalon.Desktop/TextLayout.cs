@@ -29,27 +29,6 @@ internal sealed class TextLayout(Font font)
         return lines;
     }
 
-    private List<string> Wrap(string text, float fontSize, float width)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && width > 0f && Measure(candidate, fontSize) > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-            lines.Add(line);
-        }
-        return lines;
-    }
+    private List<string> Wrap(string text, float fontSize, float width) =>
+        Engine.Rendering.TextWrapping.Lines(text, fontSize, width, Measure);
 }

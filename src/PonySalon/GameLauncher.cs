@@ -43,7 +43,9 @@ public static class GameLauncher
         var headless = options.Headless || !RaylibFrameBackend.DisplayAvailable;
         if (!options.Headless && headless)
         {
-            Debug.LogError("No display found: running headless.");
+            Debug.Log(options.Frames is null && options.ReplayFile is null && options.ScreenshotTourDir is null
+                ? $"Warning: no display found: running headless for {DefaultHeadlessFrames} frames ({DefaultHeadlessFrames / 60} s of game time), then quitting."
+                : "Warning: no display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
         Game.Scenes.Spa.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.Spa.SpaVariant.Contact : Game.Scenes.Spa.SpaVariant.Default;
@@ -123,6 +125,10 @@ public static class GameLauncher
             ScriptedPointer = replay is not null,
         };
         AttachLog(desktop.Host.Runtime.Platform, options);
+        if (!desktop.AudioReady)
+        {
+            Debug.Log("Warning: no sound device found: the game runs silently.");
+        }
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
         if (stats is not null)
@@ -137,7 +143,7 @@ public static class GameLauncher
     private static void AttachLog(PlatformServices platform, LaunchOptions options)
     {
         LaunchLog.Attach(platform, console: false);
-        Debug.AddSink(new ConsoleLogSink(everythingToStandardError: options.DumpState));
+        Debug.AddSink(new ConsoleLogSink(everythingToStandardError: options.DumpState, verbose: options.Verbose));
     }
 
     private static void Finish(LaunchSession session, LaunchOptions options)

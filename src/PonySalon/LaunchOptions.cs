@@ -13,4 +13,7 @@ public sealed record LaunchOptions
     public string? ReplayFile { get; init; }
     public bool DumpState { get; init; }
     public bool FrameStats { get; init; }
+
+    /// <summary>Every log line on the console, not only scene loads, warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

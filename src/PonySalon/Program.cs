@@ -11,10 +11,11 @@ var tour = new Option<string?>("--screenshot-tour") { Description = "Visit every
 var replay = new Option<string?>("--replay") { Description = "Play an input script." };
 var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };
 var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
+var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, verbose,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -28,5 +29,6 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     ReplayFile = result.GetValue(replay),
     DumpState = result.GetValue(dumpState),
     FrameStats = result.GetValue(frameStats),
+    Verbose = result.GetValue(verbose),
 }));
 return root.Parse(args).Invoke();

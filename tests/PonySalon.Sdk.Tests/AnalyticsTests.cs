@@ -113,4 +113,23 @@ public sealed class AnalyticsTests : SdkTest
         Host.PressKey(KeyCode.F9);
         Assert.False(Session.EventOverlay.IsVisible);
     }
+
+    [Fact]
+    public void The_F9_panel_is_as_tall_as_its_wrapped_text_and_no_taller()
+    {
+        // Every glyph 10 px wide at any size: a line of the panel holds 83 of them.
+        Host.Runtime.MeasureText = (text, _) => text.Length * 10f;
+        Install(With(new AdUnitSimulation()) with { Analytics = new AnalyticsSimulationOptions { OverlayLines = 3, EventLogFileName = null } });
+        Host.PressKey(KeyCode.F9);
+        GameplayAnalytics.NewDesignEvent("Short");
+        Host.Step();
+        var oneLine = Session.EventOverlay.PanelHeight;
+
+        GameplayAnalytics.NewDesignEvent("Long_" + string.Join(' ', Enumerable.Repeat("word", 60)));
+        Host.Step();
+
+        var lines = Engine.Rendering.TextWrapping.Lines(Session.EventOverlay.Text, 18f, 860f - 24f, Host.Runtime.MeasureText).Count;
+        Assert.True(lines >= 6, $"{lines} lines");
+        Assert.Equal(oneLine + (lines - 2) * 18f * Engine.Rendering.TextWrapping.LineHeight, Session.EventOverlay.PanelHeight, 3);
+    }
 }

@@ -48,6 +48,8 @@ public sealed class AdAuditRunTests : IDisposable
                 ConfigFile = configFile,
                 ReplayFile = script,
                 DumpState = true,
+                // The test reads the log lines from the console.
+                Verbose = true,
             }));
         }
         finally

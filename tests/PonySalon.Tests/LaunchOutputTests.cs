@@ -29,6 +29,8 @@ public sealed class LaunchOutputTests : IDisposable
                 DataDir = Path.Combine(folder, "data"),
                 ReplayFile = script,
                 DumpState = true,
+                // The test reads the log lines from the console.
+                Verbose = true,
             });
         }
         finally

@@ -31,16 +31,17 @@ public sealed class WardrobeRunTests : IDisposable
         28.5 tap Coin Dialog/Buy
         29.5 tap Lashes/Close
         30.5 tap Open Blush
-        32.5 tap Blush/Viewport/Items/#2
-        33.5 tap Blush/Close
-        34.5 tap Open Eyes
-        36.5 tap Eyes/Viewport/Items/#1
-        37.5 tap Home
-        41 tap Board 4
-        45.5 drag Food 0 334 405 1.0
-        48.5 tap Home
-        52 tap Board 3
-        56 key F9
+        32.5 tap Blush/Viewport/Items/#7
+        39 tap Sdk Test Ad Close
+        40.5 tap Blush/Close
+        41.5 tap Open Eyes
+        43.5 tap Eyes/Viewport/Items/#1
+        44.5 tap Home
+        48 tap Board 4
+        52.5 drag Food 0 334 405 1.0
+        55.5 tap Home
+        59 tap Board 3
+        62 key F9
         """;
 
     // No rating prompt over the menu (it would wait for the loading overlay and cover Play).
@@ -86,6 +87,8 @@ public sealed class WardrobeRunTests : IDisposable
                 ConfigFile = configFile,
                 ReplayFile = scriptFile,
                 DumpState = true,
+                // The test reads the log lines from the console.
+                Verbose = true,
             }));
         }
         finally
@@ -109,6 +112,7 @@ public sealed class WardrobeRunTests : IDisposable
         Assert.Equal(3, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
         Assert.Equal(340, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
         Assert.Equal(1, settings.GetProperty("makeup/icons/lash/plum").GetInt32());
+        Assert.Equal(1, settings.GetProperty("makeup/icons/blush/glitter").GetInt32());
         Assert.Contains("open Dialog", log, StringComparison.Ordinal);
         Assert.DoesNotContain("coin Not given", log, StringComparison.Ordinal);
 

@@ -27,6 +27,9 @@ LINES = [
     ("sounds/voice/yummy.wav", "Yummy!"),
     # Prompts: a child who cannot read hears what a notice says.
     ("sounds/voice/play_this_one_first.wav", "Let's play this one first!"),
+    ("sounds/voice/watch_for_coins.wav", "Watch a video for a prize?"),
+    ("sounds/voice/no_video_now.wav", "No videos right now. Let's try later!"),
+    ("sounds/voice/no_internet_now.wav", "No internet right now. Let's try later!"),
 ]
 
 

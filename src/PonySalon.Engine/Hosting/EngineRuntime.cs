@@ -75,6 +75,9 @@ public sealed class EngineRuntime
 
     public FrameCapture Capture { get; }
 
+    /// <summary>Width of a text as the host draws it (reference pixels), for UI that sizes itself to its text; an estimate where the host sets none.</summary>
+    public Func<string, float, float> MeasureText { get; set; } = Rendering.TextWrapping.EstimateWidth;
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Forgets the current engine (a test's launch is over).</summary>

@@ -1,4 +1,5 @@
 using PonySalon.Game.Ads;
+using PonySalon.Sdk.RemoteConfig;
 
 namespace PonySalon.Game.Core;
 
@@ -14,6 +15,7 @@ public class BgMusic : Component
         if (mapScene)
         {
             Debug.Log("HideBanner");
+            Debug.Log("RemoteSettings : " + RemoteSettings.GetInt("isShowAds"));
             AdsManager.Instance?.HideBannerAll();
         }
     }

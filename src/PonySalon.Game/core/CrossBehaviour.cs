@@ -1,3 +1,5 @@
+using PonySalon.Game.Ads;
+
 namespace PonySalon.Game.Core;
 
 /// <summary>
@@ -16,9 +18,6 @@ public class CrossBehaviour : Component
     public bool ishand;
 
     public GameObject? hand;
-
-    /// <summary>Asked for a timed interstitial each time the button is woken; the ad timer fills it in when it exists.</summary>
-    public static Action? TimerAd;
 
     protected override void OnEnable()
     {
@@ -45,7 +44,7 @@ public class CrossBehaviour : Component
         {
             hand.SetActive(true);
         }
-        TimerAd?.Invoke();
+        AdTimer.Instance?.ShowTimerAd();
     }
 
     public void firstTimeScale()

@@ -38,7 +38,6 @@ public static class GameState
         BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
-        CrossBehaviour.TimerAd = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();
         Promo.TopGameIcon.ResetToLaunch();

@@ -96,15 +96,18 @@ public class MainMenuButtons : Component
 
     public void ExitApplication() => Application.Quit();
 
-    public void MoreGames() => Application.OpenURL(StoreLinks.MoreGames);
+    public void MoreGames() => Application.OpenURL(Link(AdsDefination.more_games, StoreLinks.MoreGames));
 
     public void RateUsLink()
     {
         SettingsStore.SetInt(StoredKeys.rateus, 1);
-        Application.OpenURL(StoreLinks.RateUs);
+        Application.OpenURL(Link(AdsDefination.rates_us, StoreLinks.RateUs));
     }
 
-    public void PrivacyPolicyLink() => Application.OpenURL(StoreLinks.PrivacyPolicy);
+    public void PrivacyPolicyLink() => Application.OpenURL(Link(AdsDefination.privacy_policy, StoreLinks.PrivacyPolicy));
+
+    // The ad settings hold the links for the run; a scene opened without them uses the settings they come from.
+    private static string Link(string fromAdSettings, string setting) => string.IsNullOrEmpty(fromAdSettings) ? setting : fromAdSettings;
 
     public void ShowAd() => AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
 }

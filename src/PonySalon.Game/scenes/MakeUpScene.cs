@@ -38,7 +38,8 @@ internal static class MakeUpScene
         voice.lines = [.. new[] { "so_pretty", "beautiful", "wow", "i_love_it" }
             .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
 
-        var shared = WardrobeKit.Dialogs(home);
+        var face = rig.AnchorPoint("leftEye")!.Value;
+        var shared = WardrobeKit.Dialogs(home) with { ItemSparkles = WardrobeKit.ItemSparkles(rig.Transform, face) };
         var main = WardrobeKit.MainBar(canvas, BarAt);
         var families = new (WardrobeFamily Family, string Tap, string Close, string Colour, Action<UiClicks> Configure)[]
         {

@@ -32,6 +32,8 @@ internal static class MenuScene
         var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, 10f), new Vector2(240f, 240f),
             play, nameof(Play.PlayBtn), null);
         SceneKit.Bob(button.GameObject, 0.06f, 0.8f, autoPlay: true);
+        // Play stands still a moment, then bounces to invite the tap.
+        button.GameObject.AddComponent<HintTimer>().hint = button.GameObject.AddComponent<CrossBehaviour>();
         GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 150f, gate, buttons.RateUsLink);
         GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
         GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);

@@ -58,6 +58,10 @@ internal static class SelectionScene
         {
             button.GameObject.GetComponent<Image>()!.Color = SceneKit.LockedTint;
         }
+        if (item.Unlock == Unlock.Video)
+        {
+            WardrobeKit.VideoCaller(button.GameObject, shared, selection: true);
+        }
         button.OnClick.AddListener(clicks, nameof(UiClicks.BodyColorCahnge));
         SceneKit.Bob(button.GameObject, 0.04f, 0.9f + index * 0.07f, autoPlay: true);
     }

@@ -6,7 +6,7 @@ namespace PonySalon.Game.Scenes;
 
 /// <summary>
 /// The video panels of a scene that offers rewarded videos: the confirm panel (the child's opt-in, "Watch" or
-/// "Close") and the no-video and no-internet panels ("OK"). Pictures only, so nothing needs reading.
+/// "Close") and the no-video and no-internet panels ("OK"). Pictures and a spoken line, so nothing needs reading.
 /// </summary>
 internal static class VideoPanels
 {
@@ -24,14 +24,14 @@ internal static class VideoPanels
         panels.mapScene = mapScene;
         panels.commomBg = dim;
         panels.VideoConformiation = Confirm(dialogs, panels, dim);
-        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", panels, dim);
-        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", panels, dim);
+        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", "sounds/voice/no_video_now", panels, dim);
+        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", "sounds/voice/no_internet_now", panels, dim);
         return panels;
     }
 
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
-        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video");
+        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", "sounds/voice/watch_for_coins");
         var watch = UiBuilder.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
         // The panel goes before the request, so a second tap cannot ask for a second video, and a request that
         // finds nothing shows its panel over a fresh dim.
@@ -42,14 +42,12 @@ internal static class VideoPanels
             panels, nameof(StaticRef.ClosedGameObj));
         close.OnClick.AddListener(() => dim.SetActive(false));
         close.OnClick.AddListener(RewardedVideoAdCaller.BringBackWaitingDialog);
-        // The panel's own chime as it opens, through the sound setting.
-        SceneKit.AddClick(panel);
         return panel;
     }
 
-    private static GameObject Explanation(Transform dialogs, string name, string picture, StaticRef panels, GameObject dim)
+    private static GameObject Explanation(Transform dialogs, string name, string picture, string voice, StaticRef panels, GameObject dim)
     {
-        var panel = Panel(dialogs, name, picture);
+        var panel = Panel(dialogs, name, picture, voice);
         var ok = SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -112f), new Vector2(130f, 130f),
             panels, nameof(StaticRef.ClosedGameObj));
         ok.OnClick.AddListener(() => dim.SetActive(false));
@@ -57,10 +55,12 @@ internal static class VideoPanels
         return panel;
     }
 
-    private static GameObject Panel(Transform dialogs, string name, string picture)
+    // Each panel says what it shows as it opens: our players may not read yet.
+    private static GameObject Panel(Transform dialogs, string name, string picture, string voice)
     {
         var panel = UiBuilder.Image(dialogs, name, "ui/panels/panel_small", new Vector2(0f, 10f), PanelSize);
         UiBuilder.Image(panel.Transform, "Picture", picture, new Vector2(0f, 70f), PictureSize).RaycastTarget = false;
+        panel.GameObject.AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -24,7 +24,23 @@ public static class WardrobeKit
         .Where(f => f.FieldType == typeof(Image)).ToArray();
 
     /// <summary>The wardrobe pieces of one scene that item buttons point at.</summary>
-    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home);
+    public sealed record Shared(GameObject Dim, GameObject CoinDialog, GameObject NotEnough, GameObject Sparkles, GameObject? Home, GameObject VideoPanels)
+    {
+        /// <summary>The effect an applied item shows; the tap sparkles unless a scene gives one at the pony.</summary>
+        public GameObject? ItemSparkles { get; init; }
+    }
+
+    /// <summary>A one-shot burst of sparkles and hearts at <paramref name="position"/> of <paramref name="parent"/>, replayed each time it is shown.</summary>
+    public static GameObject ItemSparkles(Transform parent, Vector2 position)
+    {
+        var burst = ParticleBuilder.Burst(parent, "Item Sparkles", "particles/sparkle", 16, every: 0.9f, size: 0.45f, speed: 1.6f);
+        burst.Looping = false;
+        burst.EmissionRate = 0f;
+        burst.Transform.LocalPosition = new Vector3(position.X, position.Y, 0f);
+        burst.GameObject.AddComponent<HideWhenSpent>();
+        burst.GameObject.SetActive(false);
+        return burst.GameObject;
+    }
 
     /// <summary>Puts the run's look on <paramref name="rig"/> whenever it shows, and the coin total on <paramref name="coins"/>.</summary>
     public static BodyPartSelected Look(Transform canvas, CharacterRig rig, Text? coins = null, bool onlyCoin = false)
@@ -67,13 +83,14 @@ public static class WardrobeKit
         var dialogs = SceneKit.Overlay().Transform;
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
+        sparkles.GameObject.AddComponent<HideWhenSpent>();
         sparkles.GameObject.SetActive(false);
         var dim = SceneKit.Dimmer(dialogs);
         var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
         AddSound(notEnough, "sounds/pop");
         // Video items ask through the rewarded-video panels of the scene.
-        VideoPanels.Build(dialogs, dim, mapScene: false);
-        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home);
+        var videoPanels = Scenes.VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;
+        return new Shared(dim, CoinDialog(dialogs, dim), notEnough, sparkles.GameObject, home, videoPanels);
     }
 
     /// <summary>The buy dialog: the price, the balance, "Buy" and "Close".</summary>
@@ -183,9 +200,22 @@ public static class WardrobeKit
         clicks.notEnoughCoin = shared.NotEnough;
         clicks.commomBg = shared.Dim;
         clicks.homeActive = shared.Home;
-        clicks.partical = shared.Sparkles;
+        clicks.partical = shared.ItemSparkles ?? shared.Sparkles;
+        if (item.Unlock == Unlock.Video)
+        {
+            VideoCaller(button.GameObject, shared);
+        }
         button.OnClick.AddListener(clicks, tap);
         return clicks;
+    }
+
+    /// <summary>The rewarded-video caller a video-priced item or selection entry asks through.</summary>
+    public static RewardedVideoAdCaller VideoCaller(GameObject item, Shared shared, bool selection = false)
+    {
+        var caller = item.AddComponent<RewardedVideoAdCaller>();
+        caller.GameManager = shared.VideoPanels;
+        caller.Selection = selection;
+        return caller;
     }
 
     private static void AddSound(GameObject go, string clip)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using PonySalon.Engine;
+using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Rendering;
 
 namespace PonySalon.Sdk.Simulation;
@@ -15,9 +16,13 @@ public sealed class EventOverlay
     /// <summary>The sorting order of its canvas: above the test ads.</summary>
     public const int SortingOrder = FullScreenOverlay.SortingOrder + 100;
 
+    private const float Width = 860f;
+    private const float Padding = 12f;
+
     private readonly SdkEventLog log;
     private readonly int lines;
     private readonly GameObject root;
+    private readonly Image panel;
     private readonly Text text;
     private readonly StringBuilder builder = new();
     private bool dirty = true;
@@ -28,15 +33,15 @@ public sealed class EventOverlay
         this.lines = Math.Max(1, lines);
         var canvas = OverlayUi.Canvas("Sdk Event Overlay", SortingOrder);
         root = canvas.GameObject;
-        var panel = OverlayUi.Box(root.Transform, "Sdk Event Panel", new Color(0.1f, 0.08f, 0.14f, 0.78f),
-            new Vector2(0f, 1f), new Vector2(10, -10), new Vector2(860, 26 * this.lines + 50));
+        panel = OverlayUi.Box(root.Transform, "Sdk Event Panel", new Color(0.1f, 0.08f, 0.14f, 0.78f),
+            new Vector2(0f, 1f), new Vector2(10, -10), new Vector2(Width, 50));
         panel.RaycastTarget = false;
         text = GameObject.CreateUI("Sdk Event Lines", panel.Transform).AddComponent<Text>();
         text.FontSize = 18;
         text.Color = new Color(0.95f, 0.95f, 1f);
         text.Alignment = TextAnchor.UpperLeft;
         text.RaycastTarget = false;
-        text.RectTransform.Stretch(12, 12, 12, 12);
+        text.RectTransform.Stretch(Padding, Padding, Padding, Padding);
         log.Appended += _ => dirty = true;
         root.SetActive(false);
     }
@@ -70,7 +75,20 @@ public sealed class EventOverlay
             Describe(events[i], builder);
         }
         text.Value = builder.ToString();
+        FitPanel();
     }
+
+    /// <summary>The panel's height from the text as laid out: wrapped lines count, not events.</summary>
+    private void FitPanel()
+    {
+        var measure = EngineRuntime.Current.MeasureText;
+        var count = TextWrapping.Lines(text.Value, text.FontSize, Width - 2 * Padding, measure).Count;
+        var height = count * text.FontSize * TextWrapping.LineHeight + 2 * Padding + text.FontSize * 0.5f;
+        panel.RectTransform.SizeDelta = new Vector2(Width, height);
+    }
+
+    /// <summary>The panel's height in reference pixels.</summary>
+    internal float PanelHeight => panel.RectTransform.SizeDelta.Y;
 
     private static void Describe(SdkEvent entry, StringBuilder line)
     {

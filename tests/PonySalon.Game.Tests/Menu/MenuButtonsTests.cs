@@ -111,4 +111,16 @@ public sealed class MenuButtonsTests : GameTest
         Assert.Equal([StoreLinks.DefaultPrivacyPolicy], OpenedLinks);
         Assert.Equal(0, SettingsStore.GetInt(StoredKeys.privacy));
     }
+
+    [Fact]
+    public void Play_stands_still_a_moment_then_bounces_to_invite_the_tap()
+    {
+        Host.LoadFirstScene(SceneNames.Menu);
+        Host.Advance(2f);
+        Assert.Equal(1f, Host.Find("Play").Transform.LocalScale.X, 3);
+
+        Host.Advance(1.5f);
+
+        Assert.True(Host.Find("Play").Transform.LocalScale.X > 1.005f);
+    }
 }

@@ -63,12 +63,13 @@ public sealed class PanelComponentTests : GameTest
     }
 
     [Fact]
-    public void A_hint_button_sits_still_until_woken_and_a_hand_button_only_asks_the_ad_timer_when_its_hand_shows()
+    public void A_hint_button_sits_still_until_woken_and_a_hand_button_whose_hand_shows_still_asks_the_ad_timer()
     {
         CrossBehaviour bouncing = null!, pointing = null!;
-        var timerAsks = 0;
+        Game.Ads.AdTimer timer = null!;
         Build(() =>
         {
+            timer = new GameObject("Ad Timer").AddComponent<Game.Ads.AdTimer>();
             bouncing = new GameObject("Bouncing").AddComponent<CrossBehaviour>();
             var tween = bouncing.GameObject.AddComponent<TweenAnimation>();
             tween.Kind = TweenKind.Scale;
@@ -78,17 +79,19 @@ public sealed class PanelComponentTests : GameTest
             pointing.ishand = true;
             pointing.hand = new GameObject("Hand");
         });
-        CrossBehaviour.TimerAd = () => timerAsks++;
         Host.Advance(0.5f);
         Assert.Equal(1f, bouncing.Transform.LocalScale.X, 3);
 
+        timer.ShowAd = true;
         bouncing.animatebtn();
         Host.Advance(0.5f);
         Assert.True(bouncing.Transform.LocalScale.X > 1.01f);
+        Assert.False(timer.ShowAd);
 
+        timer.ShowAd = true;
         pointing.animatebtn();
         Assert.True(pointing.hand!.ActiveSelf);
-        Assert.Equal(2, timerAsks);
+        Assert.False(timer.ShowAd);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         // A failed start of the services never fetches: its log line ends the wait too.
         while (remote.RequestStatus is not (Sdk.RemoteConfig.ConfigRequestStatus.Success or Sdk.RemoteConfig.ConfigRequestStatus.Failed)
-            && !Log.Contains("Remote settings: ") && watch.Elapsed < TimeSpan.FromSeconds(10))
+            && !(remote.Fetches == 0 && Log.Contains("Remote settings: ")) && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
             Host.Step();
             Thread.Sleep(1);
@@ -72,6 +72,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         });
 
         Assert.Equal(30, Ads.Facade.AdsTimerThreshold);
+        Assert.Equal(120, InternetConnectivity._instance!.ping);
         Assert.False(Ads.Facade.AdmobFirst);
         Assert.False(AdsManager.UseInterstitialToUnlock);
         Assert.False(AdsManager.UseVideoInterstitialToUnlock);
@@ -85,11 +86,12 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     public void Values_of_the_document_reach_the_ad_layer()
     {
         LaunchWithRemote("""
-            {"AdTimer": 45, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
+            {"AdTimer": 45, "PingThreshold": 200, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
              "hideBigBannerBool": true, "IsMediationBottomBanner": true}
             """);
 
         Assert.Equal(45, Ads.Facade.AdsTimerThreshold);
+        Assert.Equal(200, InternetConnectivity._instance!.ping);
         Assert.True(Ads.Facade.AdmobFirst);
         Assert.True(AdsManager.UseInterstitialToUnlock);
         Assert.True(AdsManager.UseVideoInterstitialToUnlock);
@@ -133,8 +135,11 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         Assert.DoesNotContain(AdmobSlots(BannerPos.Top), Drawn);
         Assert.Equal(1, mediationBannerLoads);
 
-        RemoteSettingLoader.Instance!.ApplyRemoteSettings(new Sdk.RemoteConfig.ConfigResponse(Sdk.RemoteConfig.ConfigRequestStatus.Success));
+        // The service delivers a second result; the switch has happened already.
+        Sdk.RemoteConfig.RemoteConfigService.Instance.FetchConfigs(new RemoteSettingLoader.userAttributes(), new RemoteSettingLoader.appAttributes());
+        StepUntilFetched();
         Host.Advance(3f);
+        Assert.Equal(2, SdkSimulation.Current!.RemoteConfig.Fetches);
 
         Assert.Equal(1, mediationBannerLoads);
     }

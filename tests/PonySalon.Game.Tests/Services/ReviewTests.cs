@@ -85,6 +85,6 @@ public sealed class ReviewTests : AdTest
         Assert.Empty(Host.Runtime.Platform.Links.Opened);
         Host.AnswerGate();
 
-        Assert.Equal([StoreLinks.RateUs], Host.Runtime.Platform.Links.Opened);
+        Assert.StartsWith("market://details?id=", Assert.Single(Host.Runtime.Platform.Links.Opened), StringComparison.Ordinal);
     }
 }
