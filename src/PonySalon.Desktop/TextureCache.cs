@@ -1,15 +1,20 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace PonySalon.Desktop;
 
 /// <summary>
 /// GPU copies of the engine's textures: uploaded once, updated only when the engine texture's
-/// version changes, released when the engine texture is gone.
+/// version changes, released when the engine texture is gone or has not been drawn for a while.
+/// The engine textures are held weakly, so art nobody uses any more can be collected.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<Engine.Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Engine.Texture2D> unused = [];
+    private const int SweepEveryFrames = 60;
+    private const int UnusedFrames = 600;
+
+    private readonly ConditionalWeakTable<Engine.Texture2D, Entry> entries = [];
+    private readonly List<Entry> uploaded = [];
     private int frame;
 
     public Texture2D Get(Engine.Texture2D texture)
@@ -27,32 +32,37 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.LastUsedFrame = frame;
             return entry.Gpu;
         }
-        var gpu = Upload(texture);
-        entries[texture] = new Entry { Gpu = gpu, Version = texture.Version, LastUsedFrame = frame };
-        return gpu;
+        entry = new Entry(new WeakReference<Engine.Texture2D>(texture), Upload(texture)) { Version = texture.Version, LastUsedFrame = frame };
+        entries.Add(texture, entry);
+        uploaded.Add(entry);
+        return entry.Gpu;
     }
 
-    /// <summary>Once per frame: textures not drawn for a while are released (scene changes).</summary>
+    /// <summary>Once per frame: now and then, GPU copies of collected or long-unused textures go.</summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % 300 != 0)
+        if (frame % SweepEveryFrames != 0)
         {
             return;
         }
-        unused.Clear();
-        foreach (var (texture, entry) in entries)
+        var kept = 0;
+        for (var i = 0; i < uploaded.Count; i++)
         {
-            if (frame - entry.LastUsedFrame > 600)
+            var entry = uploaded[i];
+            var alive = entry.Source.TryGetTarget(out var texture);
+            if (alive && frame - entry.LastUsedFrame <= UnusedFrames)
             {
-                unused.Add(texture);
+                uploaded[kept++] = entry;
+                continue;
+            }
+            Raylib.UnloadTexture(entry.Gpu);
+            if (alive)
+            {
+                entries.Remove(texture!);
             }
         }
-        foreach (var texture in unused)
-        {
-            Raylib.UnloadTexture(entries[texture].Gpu);
-            entries.Remove(texture);
-        }
+        uploaded.RemoveRange(kept, uploaded.Count - kept);
     }
 
     private static Texture2D Upload(Engine.Texture2D texture)
@@ -76,17 +86,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in uploaded)
         {
             Raylib.UnloadTexture(entry.Gpu);
         }
+        uploaded.Clear();
         entries.Clear();
     }
 
-    private sealed class Entry
+    private sealed class Entry(WeakReference<Engine.Texture2D> source, Texture2D gpu)
     {
-        public Texture2D Gpu;
-        public int Version;
-        public int LastUsedFrame;
+        public WeakReference<Engine.Texture2D> Source { get; } = source;
+        public Texture2D Gpu { get; } = gpu;
+        public int Version { get; set; }
+        public int LastUsedFrame { get; set; }
     }
 }

@@ -36,6 +36,7 @@ internal sealed class LaunchSession
     public void Start()
     {
         var runtime = host.Runtime;
+        runtime.Scenes.ReleaseMemoryOnLoad = true;
         runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, DataFiles.StoreFileName));
         // Rasterized art is kept in the cache folder, so later starts skip the SVG work.
         runtime.Resources = new Engine.Assets.ResourceLibrary(runtime.Resources.Root, Path.Combine(runtime.Platform.TemporaryCachePath, "sprites"));

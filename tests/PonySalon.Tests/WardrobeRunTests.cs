@@ -115,6 +115,8 @@ public sealed class WardrobeRunTests : IDisposable
         Assert.Equal(1, settings.GetProperty("makeup/icons/blush/glitter").GetInt32());
         Assert.Contains("open Dialog", log, StringComparison.Ordinal);
         Assert.DoesNotContain("coin Not given", log, StringComparison.Ordinal);
+        var events = File.ReadAllText(Path.Combine(folder, "data", "events.jsonl"));
+        Assert.Contains("Eating_Complete", events, StringComparison.Ordinal);
 
         var (again, secondLog) = Play("second", SecondRun);
 

@@ -290,12 +290,14 @@ def eyes(iris=None):
 
 # --- mane, tail, wings, horn ------------------------------------------------------------
 
-def hair_gradient():
-    return linear("hairFill", [(0, HAIR["top"]), (0.55, HAIR["mid"]), (1, HAIR["end"])],
+def hair_gradient(colours=HAIR):
+    return linear("hairFill", [(0, colours["top"]), (0.55, colours["mid"]), (1, colours["end"])],
                   x1=140, y1=60, x2=400, y2=400, user=True)
 
 
-def hair():
+def hair(colours=HAIR):
+    """The mane; `colours` (top, mid, end, line, strand) recolours it for the salon's styles."""
+    HAIR = colours  # noqa: N806
     mane = ("M300 96C360 96 404 142 400 200C420 226 424 262 404 288C420 314 412 346 386 362"
             "C392 382 380 400 360 404C362 380 352 360 336 348C352 320 350 290 336 266"
             "C352 238 350 206 330 180Z")
@@ -317,10 +319,11 @@ def hair():
     ]
     shapes += [path(d, fill="none", stroke=HAIR["strand"], stroke_width=6, stroke_linecap="round", opacity=0.8)
                for d in strands]
-    return sprite("hair", [hair_gradient()], shapes)
+    return sprite("hair", [hair_gradient(colours)], shapes)
 
 
-def tail():
+def tail(colours=HAIR):
+    HAIR = colours  # noqa: N806
     grad = linear("tailFill", [(0, HAIR["top"]), (0.5, HAIR["mid"]), (1, HAIR["end"])])
     shape = ("M500 374C540 330 596 346 594 400C592 436 566 452 572 490C578 522 560 552 526 566"
              "C540 536 536 510 520 494C500 474 506 444 528 424C516 410 504 396 500 374Z")

@@ -33,6 +33,7 @@ public sealed class EngineRuntime
         Platform = new PlatformServices(platform ?? PlatformOptions.Isolated(), Time);
         Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         Capture = new FrameCapture();
+        Scenes.Library = () => Resources;
         // An engine rule: a press that began in one scene never reaches the next.
         Scenes.SceneLoaded += _ =>
         {

@@ -24,6 +24,7 @@ public static class FrameLoop
         e.Audio.Update();
         backend.Present(e.Renderer.Build());        // 9
         e.Capture.FramePresented(backend);          //    screenshots of this frame
+        e.Scenes.ReleaseMemoryIfDue();              //    the art of a scene left behind
         e.Routines.RunEndOfFrame();                 // 10
         e.Scenes.ApplyPendingLoad();                // 11
     }

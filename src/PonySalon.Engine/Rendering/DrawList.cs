@@ -76,5 +76,10 @@ public sealed class DrawList
 
     public void PopClip() => Add(new DrawCommand { Kind = DrawKind.PopClip });
 
-    internal void Clear() => Count = 0;
+    // Cleared, not just counted down: stale commands would keep the textures of scenes left behind alive.
+    internal void Clear()
+    {
+        Array.Clear(commands, 0, Count);
+        Count = 0;
+    }
 }

@@ -6,7 +6,9 @@ namespace PonySalon.Engine.Assets;
 /// Sprites, textures, audio clips and text by resource path ("popups/glowing": relative to the
 /// resource folder, '/' between names, no extension). Sprites come from ".svg" (rasterized) or else
 /// ".png"; clips from ".wav" or else ".ogg"; text from ".json" or else ".txt". Results are kept in memory by path, misses included, so each
-/// path touches the disk once. A missing file gives null quietly; a broken one, or a path that tries
+/// path touches the disk once. Sprites are the exception after <see cref="LoosenSprites"/> (a scene
+/// load): from then on a sprite is kept only while something still uses it, or until it is asked for
+/// again, so the art of scenes left behind can go; asked for once it is gone, it is read again. A missing file gives null quietly; a broken one, or a path that tries
 /// to leave the folder, gives null and one error line naming it.
 ///
 /// Sprites are centred. An SVG is drawn at its declared width and height times <see cref="SvgScale"/>
@@ -27,6 +29,7 @@ public sealed class ResourceLibrary
     private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<Sprite>> looseSprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextAsset?> texts = new(StringComparer.Ordinal);
     private readonly SvgRasterizer rasterizer;
@@ -93,7 +96,37 @@ public sealed class ResourceLibrary
         throw new NotSupportedException($"Resources hold sprites, textures, audio clips and text, not {typeof(T).Name}.");
     }
 
-    public Sprite? LoadSprite(string path) => LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
+    public Sprite? LoadSprite(string path)
+    {
+        if (path is not null && looseSprites.Remove(path, out var loose) && loose.TryGetTarget(out var kept))
+        {
+            // Still in use: held firmly again, the same instance as before.
+            sprites[path] = kept;
+            return kept;
+        }
+        return LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
+    }
+
+    /// <summary>Stops holding the sprites loaded so far: each stays while something uses it (or it is
+    /// loaded again). Misses stay known. Called after a scene load, before the memory is collected.</summary>
+    public void LoosenSprites()
+    {
+        foreach (var (path, sprite) in sprites)
+        {
+            if (sprite is not null)
+            {
+                looseSprites[path] = new WeakReference<Sprite>(sprite);
+                sprites.Remove(path);
+            }
+        }
+        foreach (var (path, sprite) in looseSprites)
+        {
+            if (!sprite.TryGetTarget(out _))
+            {
+                looseSprites.Remove(path);
+            }
+        }
+    }
 
     /// <summary>The texture of the sprite at the path (the same instance).</summary>
     public Texture2D? LoadTexture(string path) => LoadSprite(path)?.Texture;

@@ -21,6 +21,17 @@ public sealed class SceneDirector
     public int ActiveSceneIndex { get; private set; } = -1;
     public bool HasPendingLoad => pending is not null;
 
+    /// <summary>After each load, let go of the art only the scenes left behind used and collect it
+    /// (a full collection, once per load, right after the new scene's first frame is drawn, when
+    /// nothing of the last frame holds the old scene), so memory stays at about one scene's worth.
+    /// Off in tests, which load scenes thousands of times.</summary>
+    public bool ReleaseMemoryOnLoad { get; set; }
+
+    private bool memoryReleaseDue;
+
+    /// <summary>Where the art is loaded from (the runtime's library may be replaced at launch).</summary>
+    internal Func<Assets.ResourceLibrary>? Library { get; set; }
+
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
         buildList.Clear();
@@ -81,6 +92,24 @@ public sealed class SceneDirector
         {
             objects.EndBatch();
         }
+        if (ReleaseMemoryOnLoad)
+        {
+            Library?.Invoke().LoosenSprites();
+            memoryReleaseDue = true;
+        }
         SceneLoaded?.Invoke(scene.Name);
+    }
+
+    /// <summary>Step 9, after the present: the collection a load asked for.</summary>
+    internal void ReleaseMemoryIfDue()
+    {
+        if (!memoryReleaseDue)
+        {
+            return;
+        }
+        memoryReleaseDue = false;
+        // Pictures are large objects; compacting their heap hands the space back instead of leaving holes.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -28,15 +28,19 @@ internal sealed class UIRaycaster : ICanvasVisitor
             }
         }
         var world = view.ScreenToWorld(screen);
+        GameObject? hit = null;
         for (var i = targets.Count - 1; i >= 0; i--)
         {
             var (graphic, clip) = targets[i];
             if (graphic.RectTransform.ContainsWorldPoint(world) && (clip is null || clip.ContainsWorldPoint(world)))
             {
-                return graphic.GameObject;
+                hit = graphic.GameObject;
+                break;
             }
         }
-        return null;
+        // Nothing of this scene is kept until the next press (it may be a press in another scene).
+        targets.Clear();
+        return hit;
     }
 
     void ICanvasVisitor.Graphic(Graphic graphic, in GroupState group, RectTransform? clip)

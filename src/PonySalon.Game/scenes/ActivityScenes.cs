@@ -13,6 +13,9 @@ internal static class ActivityScenes
     {
         [SceneNames.Spa] = SpaScene.Build,
         [SceneNames.MakeUp] = MakeUpScene.Build,
+        [SceneNames.DressUp] = DressUpScene.Build,
+        [SceneNames.Hair] = HairScene.Build,
+        [SceneNames.Photo] = PhotoScene.Build,
         [SceneNames.Food] = FoodScene.Build,
     };
 

@@ -23,6 +23,7 @@ internal static class FoodScene
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
         SceneKit.HomeTo(canvas, SceneNames.Map);
         SoundKit.SceneSound(canvas, board.Scene);
+        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
@@ -45,7 +46,7 @@ internal static class FoodScene
     {
         var column = index % 4;
         var row = index / 4;
-        var spot = new Vector2(130f + column * 135f, 110f - row * 190f);
+        var spot = new Vector2(150f + column * 138f, 30f - row * 180f);
         UiBuilder.Image(canvas, $"Plate {index}", "food/plate", spot + new Vector2(0f, -38f), new Vector2(140f, 56f)).RaycastTarget = false;
         var image = UiBuilder.Image(canvas, $"Food {index}", Foods.SpritePath(food), spot, new Vector2(116f, 116f));
         image.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(96f, 96f);

@@ -126,9 +126,12 @@ public static class WardrobeKit
     public static UiClicks Category(GameObject mainBar, GameObject itemBar, int index, int count, string colour, Shared shared)
     {
         var buttons = mainBar.Transform.GetChild(0);
-        var y = ((count - 1) / 2f - index) * 132f;
-        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(124f, 124f));
-        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(92f, 92f)).RaycastTarget = false;
+        // Up to four categories at full size; more share the bar's height.
+        var step = MathF.Min(132f, (BarHeight - 20f) / count);
+        var size = step - 8f;
+        var y = ((count - 1) / 2f - index) * step;
+        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(size, size));
+        UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f)).RaycastTarget = false;
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.mainItem = true;
@@ -149,7 +152,16 @@ public static class WardrobeKit
     /// sets each button's family targets.
     /// </summary>
     public static (GameObject Bar, UiClicks Close) ItemBar(Transform canvas, WardrobeFamily family, Vector2 position,
-        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null)
+        string tap, string close, GameObject mainBar, Shared shared, Action<UiClicks>? configure = null, Action<UiClicks>? none = null) =>
+        ItemBar<UiClicks>(canvas, family, position, tap, close, mainBar, shared, configure, none);
+
+    /// <summary>
+    /// An item bar whose item buttons carry <typeparamref name="TItem"/>; with <paramref name="none"/> a
+    /// none button comes first, set up by it.
+    /// </summary>
+    public static (GameObject Bar, UiClicks Close) ItemBar<TItem>(Transform canvas, WardrobeFamily family, Vector2 position,
+        string tap, string close, GameObject mainBar, Shared shared, Action<TItem>? configure, Action<UiClicks>? none)
+        where TItem : UiClicks, new()
     {
         var bar = UiBuilder.Image(canvas, family.Bar, "ui/panels/item_bar", position, new Vector2(BarWidth, BarHeight), UiAnchor.Right);
         bar.PreserveAspect = false;
@@ -157,11 +169,15 @@ public static class WardrobeKit
         var viewport = UiBuilder.Group(bar.Transform, "Viewport", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var tiles = UiBuilder.Group(viewport, "Tiles", Vector2.Zero, new Vector2(BarWidth, BarHeight));
         var items = UiBuilder.Group(viewport, "Items", Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        if (none is not null)
+        {
+            none(NoneButton(items));
+        }
         for (var i = 0; i < family.Items.Count; i++)
         {
             var cell = CellPosition(i);
             UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
-            var clicks = ItemButton(items, family, family.Items[i], cell, tap, shared);
+            var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
         var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
@@ -175,6 +191,18 @@ public static class WardrobeKit
         return (bar.GameObject, closeClicks);
     }
 
+    /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
+    private static UiClicks NoneButton(Transform items)
+    {
+        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
+        SceneKit.AddClick(button.GameObject);
+        var clicks = button.GameObject.AddComponent<UiClicks>();
+        clicks.nullBtn = true;
+        clicks.chara = true;
+        button.OnClick.AddListener(clicks, nameof(UiClicks.DoItemNone));
+        return clicks;
+    }
+
     private static Vector2 CellPosition(int i)
     {
         var column = i % 2;
@@ -182,7 +210,9 @@ public static class WardrobeKit
         return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
-    private static UiClicks ItemButton(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+    /// <summary>One item button of <paramref name="family"/> at <paramref name="cell"/>: its icon, coin and video badges, click and lock.</summary>
+    public static TItem ItemButton<TItem>(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
+        where TItem : UiClicks, new()
     {
         var button = UiBuilder.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
         SceneKit.AddClick(button.GameObject);
@@ -191,7 +221,7 @@ public static class WardrobeKit
         UiBuilder.Label(coinBadge.Transform, "Price", "", new Vector2(14f, 0f), new Vector2(60f, 36f), 24f, SceneKit.Ink).RaycastTarget = false;
         var videoBadge = UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(34f, -34f), new Vector2(48f, 48f));
         videoBadge.RaycastTarget = false;
-        var clicks = button.GameObject.AddComponent<UiClicks>();
+        var clicks = button.GameObject.AddComponent<TItem>();
         clicks.path = family.Path;
         clicks.isLock = item.IsLock;
         clicks.coin = item.Coin;

@@ -163,7 +163,8 @@ public partial class UiClicks
         {
             AppController.tail = null;
         }
-        if (NullStringName == "Hair Accessories")
+        // The accessory bar is also known by its short name.
+        if (NullStringName is "Hair Accessories" or "Accessories")
         {
             AppController.hairAccessories = null;
         }

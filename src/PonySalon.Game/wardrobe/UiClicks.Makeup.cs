@@ -127,6 +127,7 @@ public partial class UiClicks
         closedSlot(closed);
         openSlot(ElementImage(1)?.Sprite);
         ColorAppear.colorChange = false;
+        WardrobeVoice.RandomCall();
         MakeUpHomeCall();
     }
 
@@ -146,6 +147,7 @@ public partial class UiClicks
             image.Enabled = true;
         }
         AppController.blush = sprite;
+        WardrobeVoice.RandomCall();
         MakeUpHomeCall();
     }
 

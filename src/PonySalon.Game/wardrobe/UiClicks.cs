@@ -51,9 +51,9 @@ public partial class UiClicks : Component
 
     private string UnlockKey => path + Name;
 
-    private bool KeyUnlocked => SettingsStore.GetInt(UnlockKey) == 1;
+    protected bool KeyUnlocked => SettingsStore.GetInt(UnlockKey) == 1;
 
-    private Image? OwnImage => GetComponent<Image>();
+    protected Image? OwnImage => GetComponent<Image>();
 
     protected override void OnEnable()
     {
@@ -106,7 +106,7 @@ public partial class UiClicks : Component
     }
 
     /// <summary>The badges follow the unlock key first, then the editor lock and its currency.</summary>
-    private void ShowLock()
+    protected void ShowLock()
     {
         var unlocked = KeyUnlocked;
         if (unlocked)

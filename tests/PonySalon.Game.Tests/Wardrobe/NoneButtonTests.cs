@@ -42,6 +42,7 @@ public sealed class NoneButtonTests : GameTest
         { "Wings", "wings", "horn" },
         { "Tail", "tail", "dress" },
         { "Hair Accessories", "hairAccessories", "hair" },
+        { "Accessories", "hairAccessories", "tail" },
     };
 
     [Theory]
