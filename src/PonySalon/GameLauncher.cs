@@ -17,6 +17,7 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
+        Game.GameLaunch.RegisterResets();
         Debug.ClearSinks();
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);

@@ -13,6 +13,7 @@ public abstract class GameTest : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
+        GameLaunch.RegisterResets();
         Host = new HeadlessHost(GameScenes.BuildList(), seed: 1234);
         foreach (var extra in GameScenes.Extras())
         {

@@ -82,6 +82,20 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         Assert.Contains("keeping the current values", line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/proc")]
+    public void A_file_source_that_is_endless_or_not_a_file_fails_in_one_line(string path)
+    {
+        Log.Clear();
+
+        Fetch(path);
+        StepUntilAnswered();
+
+        Assert.Equal(ConfigRequestStatus.Failed, responses.Single().Status);
+        Assert.Single(Log.Errors);
+    }
+
     [Fact]
     public void A_failed_fetch_after_a_good_one_keeps_the_good_values()
     {

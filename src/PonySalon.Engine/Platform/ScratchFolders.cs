@@ -7,6 +7,7 @@ namespace PonySalon.Engine.Platform;
 internal static class ScratchFolders
 {
     private static readonly Lazy<string> Root = new(CreateRoot);
+    [Hosting.KeptAcrossLaunches("numbers scratch folders uniquely for the whole process")]
     private static int launches;
 
     public static string NewLaunchFolder() =>

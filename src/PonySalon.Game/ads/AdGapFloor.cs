@@ -1,3 +1,4 @@
+using PonySalon.Engine.Hosting;
 namespace PonySalon.Game.Ads;
 
 /// <summary>
@@ -9,6 +10,7 @@ public static class AdGapFloor
     public const int DefaultSeconds = 30;
 
     /// <summary>The floor the ad facade starts with.</summary>
+    [KeptAcrossLaunches("configured by the composition before each launch")]
     public static int Seconds { get; private set; } = DefaultSeconds;
 
     public static void Configure(int seconds) => Seconds = Math.Max(1, seconds);

@@ -12,7 +12,7 @@ public partial class MediationInterstitial : Component
 {
     public static MediationInterstitial? Instance;
 
-    public static string INTERSTITIAL_INSTANCE_ID = "0";
+    public const string INTERSTITIAL_INSTANCE_ID = "0";
 
     private bool eventsSet;
 

@@ -13,7 +13,7 @@ public class MediationRewardedVideo : Component
 {
     public static MediationRewardedVideo? Instance;
 
-    public static string REWARDED_INSTANCE_ID = "0";
+    public const string REWARDED_INSTANCE_ID = "0";
 
     private Action? pendingShowReport;
 

@@ -38,6 +38,7 @@ public static class GameState
         BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
+        WardrobeVoice.voiceOver = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();
         Promo.TopGameIcon.ResetToLaunch();

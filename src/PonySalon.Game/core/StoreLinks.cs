@@ -1,3 +1,4 @@
+using PonySalon.Engine.Hosting;
 namespace PonySalon.Game.Core;
 
 /// <summary>
@@ -10,12 +11,15 @@ public static class StoreLinks
     public const string DefaultPrivacyPolicy = "https://ponysalon.github.io/privacy";
 
     /// <summary>The game's store page (the rate-us link).</summary>
+    [KeptAcrossLaunches("configured by the composition before each launch")]
     public static string RateUs { get; private set; } = RatePageFor("com.ponysalon.game");
 
     /// <summary>The maker's page of other games.</summary>
+    [KeptAcrossLaunches("configured by the composition before each launch")]
     public static string MoreGames { get; private set; } = DefaultMoreGames;
 
     /// <summary>The privacy policy page.</summary>
+    [KeptAcrossLaunches("configured by the composition before each launch")]
     public static string PrivacyPolicy { get; private set; } = DefaultPrivacyPolicy;
 
     public static string RatePageFor(string applicationId) => "market://details?id=" + applicationId;

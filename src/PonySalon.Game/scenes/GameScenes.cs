@@ -8,9 +8,6 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
-        // Every host is made from this list, so the game's statics are reset at each launch from here on.
-        GameState.RegisterLaunchReset();
-        AdLaunchState.RegisterLaunchReset();
         return
         [
             new(SceneNames.Splash, StartupScenes.Splash),

@@ -7,8 +7,8 @@ namespace PonySalon.Sdk.Simulation;
 
 /// <summary>
 /// The simulated remote configuration service: its document is one JSON object read from a file or fetched over
-/// http, never sooner than the configured latency. Reading happens off the main loop; the result is taken up
-/// in <see cref="Tick"/>. A document that cannot be used (or no source at all) is one log line, a failed fetch,
+/// http, never sooner than the configured latency. An http fetch runs off the main loop; every result is taken
+/// up in <see cref="Tick"/>. A document that cannot be used (or no source at all) is one log line, a failed fetch,
 /// and changes nothing.
 /// </summary>
 public sealed class RemoteConfigSimulation
@@ -97,8 +97,10 @@ public sealed class RemoteConfigSimulation
         }
         else
         {
-            var read = Task.Run(() => ReadFile(source));
-            pending.Add(new PendingFetch(dueAt, () => read.IsCompleted, () => read.Result));
+            // A local file of at most 64 KiB is read at once, like the configuration file itself: the result is
+            // then the same whatever the machine's speed, and it still arrives only after the latency.
+            var read = ReadFile(source);
+            pending.Add(new PendingFetch(dueAt, () => true, () => read));
         }
     }
 
@@ -172,14 +174,23 @@ public sealed class RemoteConfigSimulation
 
     private static FetchOutcome ReadFile(string path)
     {
+        const long max = RemoteConfigSimulationOptions.MaxDocumentBytes;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (stream.Length > RemoteConfigSimulationOptions.MaxDocumentBytes)
+            // Read one byte past the cap at most: a device file or a growing file cannot hold the game up.
+            var buffer = new byte[max + 1];
+            var length = 0;
+            int read;
+            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
             {
-                return FetchOutcome.Failure($"larger than the allowed {RemoteConfigSimulationOptions.MaxDocumentBytes} bytes");
+                length += read;
             }
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            if (length > max)
+            {
+                return FetchOutcome.Failure($"larger than the allowed {max} bytes");
+            }
+            using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
             return FetchOutcome.Text(reader.ReadToEnd());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
