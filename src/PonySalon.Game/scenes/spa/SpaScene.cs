@@ -1,3 +1,4 @@
+using PonySalon.Engine.Hosting;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 
@@ -14,6 +15,7 @@ public enum SpaVariant
 public static class SpaScene
 {
     /// <summary>Set by the launcher from the configuration ("spaVariant").</summary>
+    [KeptAcrossLaunches("configured by the composition before each launch")]
     public static SpaVariant Variant { get; set; } = SpaVariant.Default;
 
     public static void Build(Board board)
