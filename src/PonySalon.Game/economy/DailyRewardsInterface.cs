@@ -122,7 +122,6 @@ public class DailyRewardsInterface : Component
         if (amount > 0)
         {
             panelReward?.SetActive(true);
-            AppController.soundCheck(panelReward);
             g?.CountIn(amount);
         }
         readyToClaim = false;

@@ -41,6 +41,9 @@ public partial class TopGameIcon : Component
 
     // Icons that failed in this run are not asked for again every two seconds.
     private readonly HashSet<int> failedIcons = [];
+
+    // Decoded once per icon file, not every two seconds.
+    private readonly Dictionary<int, Sprite> sprites = [];
     private PromoCache? cache;
 
     private PromoCache Cache => cache ??= new PromoCache(Application.PersistentDataPath);
@@ -140,6 +143,7 @@ public partial class TopGameIcon : Component
                 }
             }
             failedIcons.Clear();
+            sprites.Clear();
             forceReplace = true;
         }
         else
@@ -174,6 +178,7 @@ public partial class TopGameIcon : Component
                 }
                 cd = new RoutineWithData(this, DownloadIcon(i, desc.Items[i]));
                 yield return cd.routine;
+                sprites.Remove(i);
                 if (cd.result is false)
                 {
                     failedIcons.Add(i);
@@ -197,10 +202,14 @@ public partial class TopGameIcon : Component
             return;
         }
         randomNumberofApps = PonySalon.Engine.Random.Range(0, desc.Items.Count);
-        if (Cache.LoadIcon(randomNumberofApps) is not { } sprite)
+        if (!sprites.TryGetValue(randomNumberofApps, out var sprite))
         {
-            // No picture for that game (yet): the last one shown stays.
-            return;
+            if (Cache.LoadIcon(randomNumberofApps) is not { } loaded)
+            {
+                // No picture for that game (yet): the last one shown stays.
+                return;
+            }
+            sprite = sprites[randomNumberofApps] = loaded;
         }
         img = sprite;
         id = desc.Items[randomNumberofApps].Id;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
 
 namespace PonySalon.Game.Scenes;
@@ -53,6 +54,8 @@ internal static class DailyRewardPanels
         panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(320f, 200f), new Vector2(90f, 90f),
             panel, nameof(DailyRewardsInterface.Close));
         ChestPanel(box, panel);
+        // The chest's fanfare plays from the start on every claim, once its panel is up.
+        panel.buttonClaim.OnClick.AddListener(panel.panelReward!.GetComponent<MenuSound>()!, nameof(MenuSound.MenuSoundPlay));
 
         var open = SceneKit.Button(canvas, ButtonName, "ui/buttons/gift", new Vector2(30f, -72f), new Vector2(110f, 110f),
             panel, nameof(DailyRewardsInterface.Open), anchor: UiAnchor.TopLeft);
@@ -85,6 +88,7 @@ internal static class DailyRewardPanels
         var sound = reward.GameObject.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         sound.Clip = Resources.Load<AudioClip>("sounds/chest");
+        reward.GameObject.AddComponent<MenuSound>();
         var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest", new Vector2(-110f, 40f), new Vector2(300f, 260f));
         chest.RaycastTarget = false;
         SceneKit.Bob(chest.GameObject, 0.04f, 0.7f, autoPlay: true);

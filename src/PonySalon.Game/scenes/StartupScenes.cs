@@ -14,6 +14,12 @@ internal static class StartupScenes
         CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f);
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         flow.isSplash = true;
+        // The pony says hello while the splash is up.
+        var hello = new GameObject("Hello");
+        hello.AddComponent<AudioSource>().PlayOnAwake = false;
+        var greeting = hello.AddComponent<SoundPlayTime>();
+        greeting.waitTime = 0.6f;
+        greeting.sound01 = Resources.Load<AudioClip>("sounds/voice/yay");
     }
 
     /// <summary>The privacy panel until it has been closed once: the sound switch's start-up duty decides.</summary>
