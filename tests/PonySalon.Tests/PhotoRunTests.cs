@@ -17,32 +17,32 @@ public sealed class PhotoRunTests : IDisposable
         set HairSalon 1
         set MyBordNumber 1
         3 tap Accept
-        4 tap Play
-        6 tap Colour lilac
-        8 tap Board 1
-        11 tap Open Hair
-        13 tap Hair/Viewport/Items/sunny
-        14 tap Hair/Close
-        15.5 tap Home
-        18 tap Board 2
-        21 tap Open Eyes
-        23 tap Eyes/Viewport/Items/#1
+        6.5 tap Play
+        11 tap Colour lilac
+        15 tap Board 1
+        19.5 tap Open Hair
+        21.5 tap Hair/Viewport/Items/sunny
+        22.5 tap Hair/Close
         24 tap Home
-        27 tap Board 3
-        30 tap Open Dress
-        32 tap Dress/Viewport/Items/mint
-        33 tap Dress/Close
-        34.5 tap Home
-        37 tap Board 4
-        40 tap Party/Viewport/Items/balloons
-        41 tap Photo Time
-        44 tap Board 5
-        47 tap Open Background
-        49 tap Background/Viewport/Items/meadow
-        50 tap Background/Close
-        51.5 tap Camera
-        54.5 tap Share
-        56 tap Home
+        28 tap Board 2
+        32.5 tap Open Eyes
+        34.5 tap Eyes/Viewport/Items/#1
+        35.5 tap Home
+        39 tap Board 3
+        43.5 tap Open Dress
+        45.5 tap Dress/Viewport/Items/mint
+        46.5 tap Dress/Close
+        48 tap Home
+        52 tap Board 4
+        56.5 tap Party/Viewport/Items/balloons
+        57.5 tap Photo Time
+        61.5 tap Board 5
+        66 tap Open Background
+        68 tap Background/Viewport/Items/meadow
+        69 tap Background/Close
+        70.5 tap Camera
+        73.5 tap Share
+        75 tap Home
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-photo-run-" + Guid.NewGuid().ToString("N"));
