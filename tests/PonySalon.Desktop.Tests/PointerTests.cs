@@ -27,15 +27,15 @@ public sealed class PointerTests
             pointer.QuickClick();
             // Let the X server deliver both events before the window's next look at them (generously:
             // the whole test suite runs beside this test and can slow the server down).
-            Thread.Sleep(200);
-            desktop.Run(maxFrames: 4);
+            Thread.Sleep(300);
+            desktop.Run(maxFrames: 12);
         }
         pointer.Press();
-        Thread.Sleep(200);
-        desktop.Run(maxFrames: 4);
+        Thread.Sleep(300);
+        desktop.Run(maxFrames: 12);
         pointer.Release();
-        Thread.Sleep(200);
-        desktop.Run(maxFrames: 4);
+        Thread.Sleep(300);
+        desktop.Run(maxFrames: 12);
 
         Assert.Equal(4, presses);
         Assert.Equal(4, releases);
