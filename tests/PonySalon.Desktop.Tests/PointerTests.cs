@@ -25,17 +25,16 @@ public sealed class PointerTests
         for (var click = 0; click < 3; click++)
         {
             pointer.QuickClick();
-            // Let the X server deliver both events before the window's next look at them (generously:
-            // the whole test suite runs beside this test and can slow the server down).
-            Thread.Sleep(300);
-            desktop.Run(maxFrames: 12);
+            // Let the X server deliver both events before the window's next look at them.
+            Thread.Sleep(50);
+            desktop.Run(maxFrames: 4);
         }
         pointer.Press();
-        Thread.Sleep(300);
-        desktop.Run(maxFrames: 12);
+        Thread.Sleep(50);
+        desktop.Run(maxFrames: 4);
         pointer.Release();
-        Thread.Sleep(300);
-        desktop.Run(maxFrames: 12);
+        Thread.Sleep(50);
+        desktop.Run(maxFrames: 4);
 
         Assert.Equal(4, presses);
         Assert.Equal(4, releases);
