@@ -98,7 +98,8 @@ internal static class SceneKit
         UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
         if (voice is not null)
         {
-            panel.GameObject.AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
+            // On a child of its own, so the panel's own sound (if it gets one) stays the panel's.
+            GameObject.CreateUI("Voice Line", panel.Transform).AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
             PointingCue(panel.Transform, new Vector2(-165f, 50f));
         }
         UiBuilder.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
