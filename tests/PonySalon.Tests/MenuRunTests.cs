@@ -38,6 +38,8 @@ public sealed class MenuRunTests : IDisposable
         Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
         Assert.Equal(1, settings.GetProperty("LastReward").GetInt32());
         Assert.True(settings.TryGetProperty("LastRewardTime", out _));
+        // Every step found what it taps: the calendar, its buttons, the exit panel's No.
+        Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
     }
 
     private JsonElement Run(string script)
