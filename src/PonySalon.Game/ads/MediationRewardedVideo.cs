@@ -139,6 +139,11 @@ public class MediationRewardedVideo : Component
 
     private void RewardedVideoClosedEvent()
     {
+        // Still owed at the close: the child stopped the video before its end, and is told so as for the ad network's.
+        if (rewardOwed)
+        {
+            AdmobAdsManager.Instance?.OnRewardedClosedEarly.Invoke();
+        }
         rewardOwed = false;
         AdmobAdsManager.Instance?.OnAdDismissed.Invoke();
         Invoke(nameof(ResetAppOpen), 1f);

@@ -105,4 +105,30 @@ public sealed class FreeCoinsTests : RewardedRunTest
         Assert.False(Sdk.Overlay.IsShowing);
         Assert.Equal(0, Coins);
     }
+
+    [Fact]
+    public void A_mediation_video_pays_the_same_100_once_and_one_stopped_early_says_so()
+    {
+        var sdk = RewardedOnly(rewardedFill: 0, interstitialFill: 0);
+        LaunchToMap(sdk with { Mediation = sdk.Mediation with { RewardedVideo = new() { FillRate = 1, LoadLatencySeconds = 1 } } });
+
+        Host.Tap("Free Coins");
+        Host.Step();
+        Host.Tap("Watch");
+        Host.Step(2);
+        WatchToTheEnd();
+        Assert.Equal(100, Coins);
+        Assert.Single(Calls("mediation", "rewarded"));
+
+        Host.Advance(2f);
+        Host.Tap("Free Coins");
+        Host.Step();
+        Host.Tap("Watch");
+        Host.Step(2);
+        CloseEarly();
+
+        Assert.Equal(100, Coins);
+        Assert.Equal(ToastMessage.StoppedEarlyText, ToastMessage.Instance!.Showing);
+        Assert.Empty(Calls("ads", "rewarded"));
+    }
 }
