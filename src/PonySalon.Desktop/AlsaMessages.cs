@@ -18,7 +18,7 @@ internal static unsafe partial class AlsaMessages
         try
         {
             // The audio library loads the same libasound, so its handler is the one set here.
-            snd_lib_error_set_handler(&Ignore);
+            _ = snd_lib_error_set_handler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -170,7 +170,7 @@ internal sealed class DrawListPresenter : IDisposable
             };
             // Offsets are inside the unrotated box; the origin turns the whole box about the pivot.
             var origin = c.Origin - new Vector2(left, top + i * lineHeight);
-            Raylib.DrawTextPro(layout.Font, lines[i], c.Position, origin, c.Rotation, c.FontSize, layout.Spacing(c.FontSize), color);
+            Raylib.DrawTextPro(layout.Font, lines[i], c.Position, origin, c.Rotation, c.FontSize, TextLayout.Spacing(c.FontSize), color);
         }
     }
 

@@ -9,7 +9,7 @@ internal sealed class TextLayout(Font font)
 
     public Font Font { get; } = font;
 
-    public float Spacing(float fontSize) => fontSize / 24f;
+    public static float Spacing(float fontSize) => fontSize / 24f;
 
     public float Measure(string text, float fontSize) => Raylib.MeasureTextEx(Font, text, fontSize, Spacing(fontSize)).X;
 

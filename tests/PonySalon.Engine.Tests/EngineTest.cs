@@ -26,5 +26,10 @@ public abstract class EngineTest : IDisposable
     {
         Debug.RemoveSink(Log);
         GC.SuppressFinalize(this);
+        // A test that never looked at the log expects no error line in it.
+        if (!Log.Inspected && Log.UnreadErrors.ToList() is { Count: > 0 } errors)
+        {
+            throw new Xunit.Sdk.XunitException("Unexpected error lines in the log:\n" + string.Join("\n", errors));
+        }
     }
 }

@@ -72,15 +72,20 @@ public sealed class AppControllerTests : GameTest
         Assert.False(AppController.detaced);
     }
 
-    [Fact]
-    public void Reference_layout_conversions_match_the_screen()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1280)]
+    public void Reference_layout_conversions_scale_each_axis_to_the_screen_and_back(int width, int height)
     {
         Build(() => { });
+        Host.Runtime.ScreenSize = (width, height);
 
-        Assert.Equal(Screen.Width, AppController.getMWidth(1280f));
-        Assert.Equal(Screen.Height, AppController.getMHeight(720f));
-        Assert.Equal(720f, AppController.getRHeight(Screen.Height));
-        Assert.Equal(640f, AppController.getRWidth(Screen.Width / 2f));
+        Assert.Equal(width / 2f, AppController.getMWidth(640f), 3);
+        Assert.Equal(height / 4f, AppController.getMHeight(180f), 3);
+        Assert.Equal(320f, AppController.getRWidth(width / 4f), 3);
+        Assert.Equal(540f, AppController.getRHeight(height * 0.75f), 3);
+        Assert.Equal(100f, AppController.getRWidth(AppController.getMWidth(100f)), 3);
     }
 
     private GameObject BuildDraggable(bool covered)

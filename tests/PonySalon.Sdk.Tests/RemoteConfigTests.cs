@@ -111,6 +111,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         Assert.Equal(ConfigRequestStatus.Failed, responses[1].Status);
         Assert.Equal(45, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
         Assert.True(RemoteSettings.GetBool("ReviewGame_01"));
+        Assert.Contains("not valid JSON", Assert.Single(Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -127,6 +128,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         StepUntilAnswered();
         Assert.Equal(ConfigRequestStatus.Failed, responses[0].Status);
         Assert.Contains("absent.json", responses[0].Error, StringComparison.Ordinal);
+        Assert.Equal(2, Log.Errors.Count());
     }
 
     [Fact]

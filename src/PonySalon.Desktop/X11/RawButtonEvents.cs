@@ -46,7 +46,7 @@ internal sealed partial class RawButtonEvents : IDisposable
             int major = 2, minor = 2;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             var bits = Marshal.AllocHGlobal(4);
@@ -55,7 +55,7 @@ internal sealed partial class RawButtonEvents : IDisposable
                 Marshal.WriteInt32(bits, (1 << XIRawButtonPress) | (1 << XIRawButtonRelease));
                 var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = bits };
                 XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
-                XFlush(display);
+                _ = XFlush(display);
             }
             finally
             {
@@ -76,7 +76,7 @@ internal sealed partial class RawButtonEvents : IDisposable
         var releases = 0;
         while (XPending(display) > 0)
         {
-            XNextEvent(display, eventBuffer);
+            _ = XNextEvent(display, eventBuffer);
             // XGenericEventCookie: type at 0, extension at 32, evtype at 36, data at 48 (LP64).
             if (Marshal.ReadInt32(eventBuffer, 0) != GenericEvent || Marshal.ReadInt32(eventBuffer, 32) != opcode || !XGetEventData(display, eventBuffer))
             {
@@ -109,7 +109,7 @@ internal sealed partial class RawButtonEvents : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         Marshal.FreeHGlobal(eventBuffer);
     }
 

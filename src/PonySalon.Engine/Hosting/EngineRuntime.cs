@@ -76,6 +76,9 @@ public sealed class EngineRuntime
 
     public FrameCapture Capture { get; }
 
+    /// <summary>The logical screen in pixels (<see cref="Screen"/>): the reference layout unless a test gives another.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
+
     /// <summary>Width of a text as the host draws it (reference pixels), for UI that sizes itself to its text; an estimate where the host sets none.</summary>
     public Func<string, float, float> MeasureText { get; set; } = Rendering.TextWrapping.EstimateWidth;
 

@@ -4,30 +4,35 @@ using System.Net.NetworkInformation;
 namespace PonySalon.Engine.Platform;
 
 /// <summary>
-/// An ICMP echo on a worker task. The task only produces numbers; the main thread polls it and
-/// reports a failure (no permission for ICMP, no route) once, as one log line.
+/// An ICMP echo on a worker task. A continuation hands the outcome over as plain numbers, so the main
+/// thread only polls a field (it never touches the task); it reports a failure (no permission for
+/// ICMP, no route) once, as one log line.
 /// </summary>
 internal sealed class SystemPingProbe : IPingProbe
 {
-    private readonly Task<(int Milliseconds, string? Failure)> echo;
     private readonly string address;
+    private volatile Echo? outcome;
     private bool failureReported;
 
     public SystemPingProbe(IPAddress address, TimeSpan timeout)
     {
         this.address = address.ToString();
-        echo = Task.Run(() => EchoAsync(address, timeout));
+        _ = Task.Run(() => EchoAsync(address, timeout)).ContinueWith(
+            done => outcome = done.IsCompletedSuccessfully
+                ? new Echo(done.Result.Item1, done.Result.Item2)
+                : new Echo(-1, done.Exception?.GetBaseException().Message ?? "the echo was cancelled"),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public bool IsDone
     {
         get
         {
-            if (!echo.IsCompleted)
+            if (outcome is not { } echo)
             {
                 return false;
             }
-            if (!failureReported && echo.Result.Failure is { } failure)
+            if (!failureReported && echo.Failure is { } failure)
             {
                 failureReported = true;
                 Debug.Log($"Ping to {address} failed: {failure}");
@@ -36,7 +41,9 @@ internal sealed class SystemPingProbe : IPingProbe
         }
     }
 
-    public int Time => IsDone ? echo.Result.Milliseconds : -1;
+    public int Time => IsDone ? outcome!.Milliseconds : -1;
+
+    private sealed record Echo(int Milliseconds, string? Failure);
 
     private static async Task<(int, string?)> EchoAsync(IPAddress address, TimeSpan timeout)
     {

@@ -27,7 +27,9 @@ internal sealed class SystemUrlOpener : IUrlOpener
         try
         {
             // The launcher hands over to the browser and exits; the runtime reaps it.
+#pragma warning disable RS0030 // The one link opener: the link was checked above and goes as one argument.
             using var launched = Process.Start(start);
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {

@@ -270,7 +270,11 @@ public abstract class Tween
     }
 
     /// <summary>Filed in the engine's per-target index (from its start until it leaves the engine).</summary>
-    internal bool Indexed { get; set; }
+    internal bool Indexed
+    {
+        get => (flags & TweenFlags.Indexed) != 0;
+        set => flags = value ? flags | TweenFlags.Indexed : flags & ~TweenFlags.Indexed;
+    }
 
     /// <summary>Reads the start value (the delay is over).</summary>
     private protected abstract void Capture();

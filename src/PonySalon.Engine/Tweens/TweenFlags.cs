@@ -9,4 +9,7 @@ internal enum TweenFlags : byte
     Paused = 2,
     Complete = 4,
     Killed = 8,
+
+    /// <summary>Filed in the engine's per-target index.</summary>
+    Indexed = 16,
 }

@@ -1,9 +1,10 @@
 namespace PonySalon.Engine;
 
 /// <summary>
-/// The engine's tweens filed by target: each tween under its target and, when that is a component,
-/// under its game object too (an operation on an object covers its components' tweens). Each list
-/// keeps the order the tweens were filed in. Killed tweens leave in a sweep that visits each list
+/// The engine's tweens filed by target: a tween of a game object or of one of its components under
+/// that object (an operation on an object covers its components' tweens; one on a component picks
+/// its own from the object's few), any other target under itself. Each list keeps the order the
+/// tweens were filed in. Killed tweens leave in a sweep that visits each list
 /// at most once, so clearing many tweens of one target stays linear.
 /// </summary>
 internal sealed class TweenIndex
@@ -12,33 +13,25 @@ internal sealed class TweenIndex
     private readonly Stack<Filed> spare = new();
     private int sweep;
 
-    public List<Tween>? Find(object target) => byTarget.TryGetValue(target, out var filed) ? filed.Tweens : null;
+    /// <summary>The tweens filed where <paramref name="target"/>'s would be (callers still check each one's target).</summary>
+    public List<Tween>? Find(object target) =>
+        byTarget.TryGetValue(target is Component c ? c.GameObject : target, out var filed) ? filed.Tweens : null;
 
     public void Add(Tween tween)
     {
         tween.Indexed = true;
-        var target = tween.Target;
-        if (target is null)
+        if ((tween.TargetObject ?? tween.Target) is { } key)
         {
-            return;
-        }
-        FileUnder(target, tween);
-        if (tween.TargetObject is { } go && !ReferenceEquals(go, target))
-        {
-            FileUnder(go, tween);
+            FileUnder(key, tween);
         }
     }
 
-    /// <summary>Takes a tween out from under its old keys (it is being re-targeted).</summary>
+    /// <summary>Takes a tween out from under its old key (it is being re-targeted).</summary>
     public void Remove(Tween tween, object? oldTarget, GameObject? oldObject)
     {
-        if (oldTarget is not null)
+        if ((oldObject ?? oldTarget) is { } key)
         {
-            Unfile(oldTarget, tween);
-        }
-        if (oldObject is not null && !ReferenceEquals(oldObject, oldTarget))
-        {
-            Unfile(oldObject, tween);
+            Unfile(key, tween);
         }
     }
 
@@ -48,13 +41,9 @@ internal sealed class TweenIndex
     public void Sweep(Tween tween)
     {
         tween.Indexed = false;
-        if (tween.Target is { } target)
+        if ((tween.TargetObject ?? tween.Target) is { } key)
         {
-            SweepUnder(target);
-        }
-        if (tween.TargetObject is { } go)
-        {
-            SweepUnder(go);
+            SweepUnder(key);
         }
     }
 

@@ -80,7 +80,8 @@ public partial class AdmobAdsManager
         }
         catch (Exception e)
         {
-            Debug.Log(e.ToString());
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 

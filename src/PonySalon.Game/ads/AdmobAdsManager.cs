@@ -128,7 +128,7 @@ public partial class AdmobAdsManager : AdmobBase
         RequestInterstitialHigh();
         Invoke(nameof(RequestRewardedInterstitialHigh), 5f);
         Invoke(nameof(RequestRewardedVideoHigh), 5f);
-        // The mediation wrappers are not in every build of the first scene yet.
+        // A first scene built without the mediation wrappers has nothing to start here.
         MediationInitialization.Instance?.InitializeMedaition();
     }
 

@@ -27,7 +27,8 @@ public partial class AdmobBanner
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 

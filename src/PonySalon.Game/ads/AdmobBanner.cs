@@ -56,7 +56,8 @@ public partial class AdmobBanner : AdmobBase
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 
@@ -79,7 +80,8 @@ public partial class AdmobBanner : AdmobBase
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 
@@ -105,7 +107,8 @@ public partial class AdmobBanner : AdmobBase
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 
@@ -134,7 +137,8 @@ public partial class AdmobBanner : AdmobBase
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 

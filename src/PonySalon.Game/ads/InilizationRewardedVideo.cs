@@ -67,7 +67,8 @@ public class InilizationRewardedVideo : Component
         }
         catch (Exception e)
         {
-            Debug.Log(e.ToString());
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 

@@ -123,7 +123,8 @@ public class MediationRewardedVideo : Component
         }
         catch (Exception e)
         {
-            Debug.LogError(e.Message + " Exception caught.");
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 

@@ -44,7 +44,8 @@ public class WatchVideo : Component
         }
         catch (Exception e)
         {
-            Debug.Log(e.Message);
+            // An SDK call that throws must not stop the game: it is one error line with its type.
+            Debug.LogException(e);
         }
     }
 }

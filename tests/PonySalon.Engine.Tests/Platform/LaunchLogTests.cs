@@ -22,6 +22,7 @@ public sealed class LaunchLogTests : PlatformTest
         Assert.Equal(Path.Combine(temp.Path, LaunchLog.FileName), path);
         Assert.Equal(["second launch"], File.ReadAllLines(path));
         Assert.Equal(["first launch", "ERROR something broke"], File.ReadAllLines(Path.Combine(temp.Path, LaunchLog.PreviousFileName)));
+        Assert.Equal(["something broke"], Log.Errors);
     }
 
     // Closes the log file and goes back to capturing only.

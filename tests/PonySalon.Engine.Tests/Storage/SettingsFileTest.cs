@@ -45,5 +45,6 @@ public abstract class SettingsFileTest : EngineTest, IDisposable
         }
         Directory.Delete(Folder, recursive: true);
         Dispose();
+        GC.SuppressFinalize(this);
     }
 }

@@ -48,6 +48,7 @@ public sealed class SettingsRecoveryTests : SettingsFileTest
         OpenStore(new FixedWallClock(Moment)).Close();
 
         Assert.Equal(log, File.ReadAllBytes(StorePath + ".unreadable-20261214T083005Z-wal"));
+        Assert.Contains("moved it to", Assert.Single(Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

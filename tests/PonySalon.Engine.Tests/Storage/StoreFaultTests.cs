@@ -128,6 +128,6 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
 
     private void AssertOnlyTheStoreIsThere(params string[] others) =>
         Assert.Equal(
-            new[] { "settings.db" }.Concat(others).Order(StringComparer.Ordinal),
+            others.Append("settings.db").Order(StringComparer.Ordinal),
             Directory.GetFiles(Disk.Folder).Select(f => Path.GetFileName(f)!).Where(n => !n.EndsWith("-shm", StringComparison.Ordinal) && !n.EndsWith("-wal", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
 }

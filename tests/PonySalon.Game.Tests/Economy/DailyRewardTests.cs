@@ -139,6 +139,7 @@ public sealed class DailyRewardTests : GameTest
         clock.Advance(TimeSpan.FromHours(25));
         OpenMenu();
         Assert.Equal(1, DailyRewards.instance!.availableReward);
+        Assert.Contains("claim time is unreadable", Assert.Single(Log.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -44,5 +44,7 @@ public sealed class VolumeSwitchUnderAdsTests : AdTest
         Assert.Equal(1f, AudioListener.Volume);
         Assert.True(buttons.soundOffBtn.ActiveSelf);
         Assert.Equal(0, SOUNDBTN.val);
+        // The switch is built by hand here, so it woke before its buttons were given to it.
+        Assert.All(Log.Errors, e => Assert.Contains("Sound Button Refernce missing", e, StringComparison.Ordinal));
     }
 }
