@@ -42,6 +42,16 @@ public abstract class GameTest : IDisposable
         Host.LoadFirstScene("Test");
     }
 
+    /// <summary>Waits until the scene's loading overlay has gone and its controls answer.</summary>
+    protected void PastOverlay() => Host.Advance(Core.LoadingForEveryScene.SecondsUp + 0.1f);
+
+    /// <summary>Loads a scene as the launch's first and waits past its loading overlay.</summary>
+    protected void Enter(string scene)
+    {
+        Host.LoadFirstScene(scene);
+        PastOverlay();
+    }
+
     /// <summary>Where a UI rectangle lies on screen, in reference pixels with the origin top-left (as art is measured).</summary>
     protected static Rect ScreenRectOf(RectTransform rect)
     {

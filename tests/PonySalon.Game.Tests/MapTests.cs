@@ -43,7 +43,7 @@ public sealed class MapTests : GameTest
     {
         Host.LoadFirstScene(SceneNames.Map);
         SettingsStore.SetInt(StoredKeys.MyBordNumber, progress);
-        Host.Step();
+        PastOverlay();
 
         Host.Tap($"Board {tapped}");
         Host.Advance(1.5f);
@@ -62,7 +62,7 @@ public sealed class MapTests : GameTest
     {
         Host.LoadFirstScene(SceneNames.Map);
         SettingsStore.SetInt(StoredKeys.MyBordNumber, stored);
-        Host.Step();
+        PastOverlay();
 
         Host.Tap("Board 3");
         Host.Step();
@@ -81,7 +81,7 @@ public sealed class MapTests : GameTest
     {
         Host.LoadFirstScene(SceneNames.Map);
         SettingsStore.SetInt(StoredKeys.MyBordNumber, 1);
-        Host.Step();
+        PastOverlay();
         var commands = new List<AudioCommand>();
         Host.Runtime.Audio.DrainCommands(commands);
         commands.Clear();
@@ -107,7 +107,7 @@ public sealed class MapTests : GameTest
         FormAppear.totalTaskLoading = 0.1f;
         WetHair.count = 2;
         CombHair.ComplitionBar = 0.75f;
-        Host.Step();
+        PastOverlay();
 
         Host.Tap("Board 0");
 

@@ -8,15 +8,19 @@ public sealed class NavigationTests : GameTest
     [Fact]
     public void The_first_Play_of_a_run_brings_no_interstitial_the_second_does()
     {
-        Host.LoadFirstScene(SceneNames.Menu);
+        // No rating prompt over the menu on the second visit.
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
+        Enter(SceneNames.Menu);
         Host.Tap("Play");
         Host.Advance(1.1f);
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
         Assert.False(Log.Contains("AdsVideoAdCall"));
 
+        PastOverlay();
         Host.Tap("Home");
         Host.Step();
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(1.1f);
 
@@ -26,21 +30,21 @@ public sealed class NavigationTests : GameTest
     }
 
     [Theory]
-    [InlineData(SceneNames.Selection, SceneNames.Menu)]
-    [InlineData(SceneNames.Map, SceneNames.Selection)]
-    [InlineData(SceneNames.Spa, SceneNames.Map)]
-    [InlineData(SceneNames.Food, SceneNames.Map)]
-    public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to)
+    [InlineData(SceneNames.Selection, SceneNames.Menu, 0f)]
+    [InlineData(SceneNames.Map, SceneNames.Selection, 0f)]
+    [InlineData(SceneNames.Spa, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
+    [InlineData(SceneNames.Food, SceneNames.Map, 0f)]
+    public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to, float exitSeconds)
     {
-        Host.LoadFirstScene(from);
-        Host.Step();
+        Enter(from);
         var commands = new List<AudioCommand>();
         Host.Runtime.Audio.DrainCommands(commands);
         commands.Clear();
 
         Host.Tap("Home");
-        Host.Step();
         Host.Runtime.Audio.DrainCommands(commands);
+        Host.Advance(exitSeconds);
+        Host.Step();
 
         Assert.Equal(to, SceneManager.ActiveSceneName);
         Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name == Scenes.SceneKit.ClickSound);
@@ -55,10 +59,13 @@ public sealed class NavigationTests : GameTest
         Host.Step();
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
 
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(1.1f);
+        PastOverlay();
         Host.Tap("Colour pink");
         Host.Advance(0.6f);
+        PastOverlay();
         Host.Tap("Board 0");
         Host.Advance(1.1f);
 

@@ -10,11 +10,12 @@ namespace PonySalon.Tests;
 /// </summary>
 public sealed class AdAuditRunTests : IDisposable
 {
+    // The spa is entered before the 30 s interstitial gap is over: after it, the board tap would bring an interstitial.
     private const string Script = """
         3 tap Accept
-        4 tap Play
-        6 tap Colour pink
-        32 tap Board 0
+        6.5 tap Play
+        11 tap Colour pink
+        20 tap Board 0
         38 focus lost
         39 focus back
         """;

@@ -19,41 +19,43 @@ public sealed class WardrobeRunTests : IDisposable
         set MakeUp 1
         set food 1
         3 tap Accept
-        4 tap Play
-        6 tap Colour mint
-        8 tap Board 2
-        11 tap Open EyeShade
-        13 tap EyeShade/Viewport/Items/#0
-        14 drag Brush 340 327 1.0
-        16 tap EyeShade/Close
-        17 tap Open Lashes
-        19 tap Lashes/Viewport/Items/#3
-        20 tap Coin Dialog/Buy
-        21 tap Lashes/Close
-        22 tap Open Blush
-        24 tap Blush/Viewport/Items/#7
-        30.5 tap Sdk Test Ad Close
-        32 tap Blush/Close
-        33 tap Open Eyes
-        35 tap Eyes/Viewport/Items/#1
-        36 tap Home
-        38 tap Board 4
-        41 drag Food 0 334 405 1.0
-        44 tap Home
-        46 tap Board 3
-        49 key F9
+        6.5 tap Play
+        11 tap Colour mint
+        15 tap Board 2
+        19.5 tap Open EyeShade
+        21.5 tap EyeShade/Viewport/Items/#0
+        22.5 drag Brush 340 327 1.0
+        24.5 tap EyeShade/Close
+        25.5 tap Open Lashes
+        27.5 tap Lashes/Viewport/Items/#3
+        28.5 tap Coin Dialog/Buy
+        29.5 tap Lashes/Close
+        30.5 tap Open Blush
+        32.5 tap Blush/Viewport/Items/#7
+        39 tap Sdk Test Ad Close
+        40.5 tap Blush/Close
+        41.5 tap Open Eyes
+        43.5 tap Eyes/Viewport/Items/#1
+        44.5 tap Home
+        48 tap Board 4
+        52.5 drag Food 0 334 405 1.0
+        55.5 tap Home
+        59 tap Board 3
+        62 key F9
         """;
 
+    // No rating prompt over the menu (it would wait for the loading overlay and cover Play).
     // The bought lashes go on at once with no coins left: the first makeup applied completes the
     // scene again, which the log shows as a repeat.
     private const string SecondRun = """
         set totalCoin 0
-        3 tap Play
-        5 tap Colour pink
-        7 tap Board 2
-        10 tap Open Lashes
-        12 tap Lashes/Viewport/Items/#3
-        14 key F9
+        set ShowInAppReview 0
+        6 tap Play
+        10.5 tap Colour pink
+        14.5 tap Board 2
+        19 tap Open Lashes
+        21 tap Lashes/Viewport/Items/#3
+        23 key F9
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-wardrobe-" + Guid.NewGuid().ToString("N"));

@@ -22,6 +22,7 @@ import food  # noqa: E402
 import makeup  # noqa: E402
 import photo  # noqa: E402
 import pony  # noqa: E402
+import spa  # noqa: E402
 import rewarded  # noqa: E402
 import rewards  # noqa: E402
 import salon  # noqa: E402
@@ -37,7 +38,7 @@ def all_files():
     for skin in skins():
         files.update({f"{key}.svg": text for key, text in pony.per_colour_files(skin).items()})
     files.update({f"{key}.svg": text for key, text in pony.default_files().items()})
-    for module in (ui, boards, backgrounds, makeup, food, rewarded, rewards, dressup, salon, photo):
+    for module in (ui, boards, backgrounds, makeup, food, rewarded, rewards, dressup, salon, photo, spa):
         files.update({f"{key}.svg": text for key, text in module.files().items()})
     manifest = pony.rig_manifest(list(BODY_COLOURS))
     files["character/rig.json"] = json.dumps(manifest, indent=2) + "\n"

@@ -90,7 +90,8 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    protected override void Awake()
+    // Each showing plays again, so an effect shown a second time bursts a second time.
+    protected override void OnEnable()
     {
         if (PlayOnAwake)
         {

@@ -43,5 +43,11 @@ public static class GameState
         Economy.RewardManager.ResetToLaunch();
         Promo.TopGameIcon.ResetToLaunch();
         Promo.BannerPromotion.ResetToLaunch();
+        RandomVoiceOver.voiceOver = null;
+        Food.NewDrag.isDrag = false;
+        Food.Utility.status = false;
+        Food.Utility.touchPhase = default;
+        Food.Utility.vector2D_getPositonVector2 = default;
+        Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
     }
 }

@@ -39,6 +39,7 @@ internal static class FoodScene
         hearts.Looping = false;
         hearts.GameObject.SetActive(false);
         eating.particalAfterEat = hearts.GameObject;
+        LoadingOverlay.Add();
     }
 
     private static Collider2D FoodItem(Transform canvas, Foods.Food food, int index)

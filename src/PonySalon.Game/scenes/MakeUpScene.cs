@@ -61,5 +61,6 @@ internal static class MakeUpScene
                 : [eyes.Opener, eyes.ClosedLid, eyes.Brush, eyes.ShadePaint];
             WardrobeKit.Category(main, bar, i, families.Length, colour, shared);
         }
+        LoadingOverlay.Add();
     }
 }

@@ -40,6 +40,7 @@ internal static class MenuScene
         SoundKit.SceneSound(canvas, SceneNames.Menu);
         AdPlacements.AfterHomeExit(canvas);
         AdPlacements.ButtonTimer(canvas);
+        LoadingOverlay.Add();
     }
 
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)

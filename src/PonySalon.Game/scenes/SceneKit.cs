@@ -49,12 +49,33 @@ internal static class SceneKit
     public static Button Home(Transform canvas, Component target, string method) =>
         Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), target, method, anchor: UiAnchor.TopLeft);
 
-    /// <summary>A home button that goes to one scene (the activity scenes' way back to the map).</summary>
+    /// <summary>A home button that goes straight to one scene.</summary>
     public static Button HomeTo(Transform canvas, string sceneName)
     {
         var link = GameObject.CreateUI("Home Link", canvas).AddComponent<GoToScene>();
         link.SceneName = sceneName;
         return Home(canvas, link, nameof(GoToScene.LoadScene));
+    }
+
+    /// <summary>
+    /// The home button of an activity scene: back to the map, or, once the activity shows the
+    /// button's marker (its one child), the completion dialog over the dark backdrop.
+    /// </summary>
+    public static AnimationFunctionCalling ActivityHome(Transform canvas, GameObject? dialog, GameObject? dark)
+    {
+        var button = UiBuilder.Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), anchor: UiAnchor.TopLeft);
+        AddClick(button.GameObject);
+        var home = button.GameObject.AddComponent<AnimationFunctionCalling>();
+        // The button's own click is its sound: no click when the scene opens.
+        home.pataNai = true;
+        home.particals = dialog;
+        home.blackpanal = dark;
+        button.OnClick.AddListener(home, nameof(AnimationFunctionCalling.Home));
+        var marker = UiBuilder.Image(button.Transform, "Home Marker", "ui/icons/star", new Vector2(40f, 40f), new Vector2(54f, 54f));
+        marker.RaycastTarget = false;
+        Bob(marker.GameObject, 0.15f, 0.5f, autoPlay: true);
+        marker.GameObject.SetActive(false);
+        return home;
     }
 
     /// <summary>A full-screen dimming veil, hidden until a notice shows with it.</summary>
@@ -77,7 +98,8 @@ internal static class SceneKit
         UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
         if (voice is not null)
         {
-            panel.GameObject.AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
+            // On a child of its own, so the panel's own sound (if it gets one) stays the panel's.
+            GameObject.CreateUI("Voice Line", panel.Transform).AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
             PointingCue(panel.Transform, new Vector2(-165f, 50f));
         }
         UiBuilder.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);

@@ -32,6 +32,7 @@ internal static class SelectionScene
         // The menu's second Play flags an interstitial for here.
         AdPlacements.AtSceneStart(canvas);
         AdPlacements.AfterHomeExit(canvas);
+        LoadingOverlay.Add();
     }
 
     private static void ColourButton(Transform grid, WardrobeFamily family, WardrobeItem item, int index, List<GameObject?> parts, WardrobeKit.Shared shared)

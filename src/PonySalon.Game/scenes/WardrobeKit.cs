@@ -86,7 +86,7 @@ public static class WardrobeKit
         sparkles.GameObject.AddComponent<HideWhenSpent>();
         sparkles.GameObject.SetActive(false);
         var dim = SceneKit.Dimmer(dialogs);
-        var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim);
+        var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim, voice: "sounds/voice/we_need_more_coins");
         AddSound(notEnough, "sounds/pop");
         // Video items ask through the rewarded-video panels of the scene.
         var videoPanels = Scenes.VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;

@@ -10,6 +10,7 @@ namespace PonySalon.Configuration;
 public static class ConfigLoader
 {
     private static readonly string[] NetworkModes = ["simulated-online", "simulated-offline", "real"];
+    private static readonly string[] SpaVariants = ["default", "contact"];
 
     public static GameConfig Load(string path)
     {
@@ -57,6 +58,7 @@ public static class ConfigLoader
                 "pingHost" => ReadPingHost(property, section) is { } host ? config with { PingHost = host } : config,
                 "network" => section.Choice(property, NetworkModes) is { } n ? config with { Network = n } : config,
                 "rateUsLink" => section.Text(property) is { } rate ? config with { RateUsLink = rate } : config,
+                "spaVariant" => section.Choice(property, SpaVariants) is { } spa ? config with { SpaVariant = spa } : config,
                 "moreGamesLink" => section.Text(property) is { } more ? config with { MoreGamesLink = more } : config,
                 "privacyPolicyLink" => section.Text(property) is { } policy ? config with { PrivacyPolicyLink = policy } : config,
                 "ads" => config with

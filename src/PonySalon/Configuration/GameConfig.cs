@@ -22,6 +22,9 @@ public sealed record GameConfig
     /// <summary>The maker's page of other games.</summary>
     public string MoreGamesLink { get; init; } = Game.Core.StoreLinks.DefaultMoreGames;
 
+    /// <summary>"default" (the tool tasks, ending with the comb) or "contact" (the body-contact bars).</summary>
+    public string SpaVariant { get; init; } = "default";
+
     /// <summary>The privacy policy page.</summary>
     public string PrivacyPolicyLink { get; init; } = Game.Core.StoreLinks.DefaultPrivacyPolicy;
 

@@ -7,7 +7,8 @@ namespace PonySalon.Replay;
 /// <summary>
 /// Parses an input script, one event a line:
 /// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>,
-/// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c> and <c>set KEY VALUE</c>. Blank lines and lines
+/// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c>, <c>set KEY VALUE</c>, and a held finger:
+/// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>. Blank lines and lines
 /// starting with '#' are skipped. A malformed line is an error naming its line number, and so is a
 /// time or duration past a day of game time (a run must end).
 /// </summary>
@@ -66,6 +67,12 @@ public static class InputScript
             "up" => new PointerAt(number, time, PointerAction.Up, Point(number, rest)),
             "drag" => Drag(number, time, rest),
             "key" => Key(number, time, rest),
+            "press" when rest.Length > 0 => new PressAt(number, time, Target(number, rest)),
+            "press" => throw Error(number, "expected 'T press NAME' or 'T press X Y'"),
+            "moveto" => MoveTo(number, time, rest),
+            "scrub" => Scrub(number, time, rest),
+            "release" when rest.Length == 0 => new ReleaseHeld(number, time),
+            "release" => throw Error(number, "expected 'T release' with nothing after it"),
             "focus" => Focus(number, time, rest),
             _ => throw Error(number, $"unknown action '{words[1]}'"),
         };
@@ -78,16 +85,49 @@ public static class InputScript
             throw Error(number, "expected 'T drag NAME X Y D'");
         }
         var to = Point(number, rest[^3..^1]);
-        var duration = Number(number, rest[^1], "duration");
+        var duration = Duration(number, rest[^1]);
+        return new DragObject(number, time, string.Join(' ', rest[..^3]), to, duration);
+    }
+
+    private static FingerTarget Target(int number, string[] rest) =>
+        IsPoint(rest) ? new FingerTarget(null, Point(number, rest)) : new FingerTarget(string.Join(' ', rest), default);
+
+    private static MoveHeld MoveTo(int number, float time, string[] rest)
+    {
+        if (rest.Length < 2)
+        {
+            throw Error(number, "expected 'T moveto NAME D' or 'T moveto X Y D'");
+        }
+        return new MoveHeld(number, time, Target(number, rest[..^1]), Duration(number, rest[^1]));
+    }
+
+    private static ScrubHeld Scrub(int number, float time, string[] rest)
+    {
+        if (rest.Length != 5)
+        {
+            throw Error(number, "expected 'T scrub X Y W H D'");
+        }
+        var centre = Point(number, rest[..2]);
+        var size = new Vector2(Number(number, rest[2], "W"), Number(number, rest[3], "H"));
+        if (size.X < 0f || size.Y < 0f)
+        {
+            throw Error(number, "the rectangle's width and height must not be negative");
+        }
+        return new ScrubHeld(number, time, centre, size, Duration(number, rest[4]));
+    }
+
+    private static float Duration(int number, string word)
+    {
+        var duration = Number(number, word, "duration");
         if (duration < 0f)
         {
             throw Error(number, "the duration must not be negative");
         }
         if (duration > MaxSeconds)
         {
-            throw Error(number, $"the duration {rest[^1]} is past a day ({MaxSeconds} s) of game time");
+            throw Error(number, $"the duration {word} is past a day ({MaxSeconds} s) of game time");
         }
-        return new DragObject(number, time, string.Join(' ', rest[..^3]), to, duration);
+        return duration;
     }
 
     private static KeyPress Key(int number, float time, string[] rest)

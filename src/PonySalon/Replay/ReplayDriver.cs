@@ -13,6 +13,11 @@ public sealed class ReplayDriver
     private readonly Func<string, Vector2?> locate;
     private ActiveDrag? drag;
     private Vector2? releaseNextFrame;
+    private Vector2? held;
+    private HeldMotion? motion;
+
+    // A press and a release in one frame would merge into nothing: one finger change a frame.
+    private bool fingerChanged;
 
     /// <param name="locate">Centre of the first active object of a name or path, in engine screen pixels.</param>
     public ReplayDriver(IReadOnlyList<ScriptEvent> events, Func<string, Vector2?> locate)
@@ -28,7 +33,7 @@ public sealed class ReplayDriver
     /// <summary>A <c>focus lost</c> (false) or <c>focus back</c> (true) line is due; the host applies it.</summary>
     public event Action<bool>? FocusChanged;
 
-    public bool Finished => pending.Count == 0 && drag is null && releaseNextFrame is null;
+    public bool Finished => pending.Count == 0 && drag is null && releaseNextFrame is null && motion is null;
 
     /// <summary>Layout point (origin top-left) to engine screen pixels (origin bottom-left).</summary>
     public static Vector2 ToScreen(Vector2 layout) => new(layout.X, Screen.Height - layout.Y);
@@ -41,7 +46,9 @@ public sealed class ReplayDriver
             releaseNextFrame = null;
         }
         ContinueDrag(input, now);
-        while (pending.TryPeek(out var next) && next.Time <= now && drag is null && releaseNextFrame is null)
+        ContinueMotion(input, now);
+        fingerChanged = false;
+        while (pending.TryPeek(out var next) && next.Time <= now && drag is null && releaseNextFrame is null && motion is null && !fingerChanged)
         {
             pending.Dequeue();
             Apply(next, input, now);
@@ -77,6 +84,52 @@ public sealed class ReplayDriver
             case FocusChange focus:
                 FocusChanged?.Invoke(focus.Focused);
                 break;
+            case PressAt press when Where(press.Line, press.Target) is { } at:
+                input.QueuePointerDown(at);
+                held = at;
+                fingerChanged = true;
+                break;
+            case MoveHeld move when Held(move.Line) is { } from && Where(move.Line, move.Target) is { } to:
+                motion = HeldMotion.Line(from, to, now, move.Duration);
+                ContinueMotion(input, now);
+                break;
+            case ScrubHeld scrub when Held(scrub.Line) is not null:
+                motion = HeldMotion.Zigzag(ToScreen(scrub.Centre), scrub.Size, now, scrub.Duration);
+                ContinueMotion(input, now);
+                break;
+            case ReleaseHeld release when Held(release.Line) is { } at:
+                input.QueuePointerUp(at);
+                held = null;
+                fingerChanged = true;
+                break;
+        }
+    }
+
+    private Vector2? Where(int line, FingerTarget target) =>
+        target.ObjectName is { } name ? Locate(line, name) : ToScreen(target.Point);
+
+    private Vector2? Held(int line)
+    {
+        if (held is null)
+        {
+            Debug.LogError($"Replay line {line}: no finger is held (start with 'press').");
+        }
+        return held;
+    }
+
+    private void ContinueMotion(InputState input, double now)
+    {
+        if (motion is not { } m)
+        {
+            return;
+        }
+        var elapsed = now - m.Started;
+        var at = m.At(elapsed);
+        input.QueuePointerMove(at);
+        held = at;
+        if (elapsed >= m.Duration)
+        {
+            motion = null;
         }
     }
 
@@ -110,6 +163,43 @@ public sealed class ReplayDriver
             Debug.LogError($"Replay line {line}: no active object '{name}' to use.");
         }
         return at;
+    }
+
+    /// <summary>A held finger's path: a straight line, or a zigzag sweeping across a rectangle while it drifts up and down it.</summary>
+    private readonly record struct HeldMotion(Vector2 From, Vector2 To, Vector2 Centre, Vector2 Size, double Started, float Duration, bool IsZigzag)
+    {
+        /// <summary>Across the rectangle at this speed (25 px a frame at 60 fps: a brisk rub), up and down it more slowly.</summary>
+        public const float SweepSpeed = 1500f;
+        public const float DriftSpeed = 300f;
+
+        public static HeldMotion Line(Vector2 from, Vector2 to, double now, float duration) =>
+            new(from, to, default, default, now, duration, IsZigzag: false);
+
+        public static HeldMotion Zigzag(Vector2 centre, Vector2 size, double now, float duration) =>
+            new(default, default, centre, size, now, duration, IsZigzag: true);
+
+        public Vector2 At(double elapsed)
+        {
+            var seconds = (float)Math.Min(elapsed, Duration);
+            if (!IsZigzag)
+            {
+                return Vector2.Lerp(From, To, Duration <= 0f ? 1f : seconds / Duration);
+            }
+            return Centre + new Vector2(Triangle(seconds, Size.X, SweepSpeed), Triangle(seconds, Size.Y, DriftSpeed));
+        }
+
+        // Starts at the middle, goes out to +half, back through the middle to -half and round again.
+        private static float Triangle(float seconds, float length, float speed)
+        {
+            if (length <= 0f)
+            {
+                return 0f;
+            }
+            var period = 2f * length / speed;
+            var phase = (seconds / period + 0.25f) % 1f;
+            var wave = phase < 0.5f ? phase * 4f - 1f : 3f - phase * 4f;
+            return wave * length / 2f;
+        }
     }
 
     private readonly record struct ActiveDrag(Vector2 From, Vector2 To, double Started, float Duration);

@@ -28,3 +28,18 @@ public sealed record FocusChange(int Line, float Time, bool Focused) : ScriptEve
 
 /// <summary>A stored integer written before the first frame.</summary>
 public sealed record SetStored(int Line, string Key, int Value) : ScriptEvent(Line, 0f);
+
+/// <summary>A place for the finger: an object's centre (looked up when due) or a layout point.</summary>
+public sealed record FingerTarget(string? ObjectName, Vector2 Point);
+
+/// <summary>Finger down and held, until a release.</summary>
+public sealed record PressAt(int Line, float Time, FingerTarget Target) : ScriptEvent(Line, Time);
+
+/// <summary>The held finger moves to the target over the duration, one step a frame.</summary>
+public sealed record MoveHeld(int Line, float Time, FingerTarget Target, float Duration) : ScriptEvent(Line, Time);
+
+/// <summary>The held finger sweeps a zigzag over the rectangle (layout centre and size) for the duration.</summary>
+public sealed record ScrubHeld(int Line, float Time, Vector2 Centre, Vector2 Size, float Duration) : ScriptEvent(Line, Time);
+
+/// <summary>The held finger lifts where it is.</summary>
+public sealed record ReleaseHeld(int Line, float Time) : ScriptEvent(Line, Time);

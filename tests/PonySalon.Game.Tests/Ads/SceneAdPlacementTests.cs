@@ -17,6 +17,8 @@ public sealed class SceneAdPlacementTests : AdTest
     public void No_banner_covers_the_privacy_notice_and_the_menu_s_second_Play_brings_one_interstitial()
     {
         InstallSdk(FillingAds);
+        // No rating prompt over the menu on its second visit.
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
         Host.LoadFirstScene(SceneNames.Splash);
         Host.Advance(3f);
         Assert.Equal(SceneNames.Privacy, SceneManager.ActiveSceneName);
@@ -25,6 +27,8 @@ public sealed class SceneAdPlacementTests : AdTest
         Host.Tap("Accept");
         Host.Step(2);
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        // The loading overlay holds the small banners back for its three seconds.
+        PastOverlay();
         Assert.True(AnyBannerDrawn());
         Host.Advance(30f);
 
@@ -33,8 +37,10 @@ public sealed class SceneAdPlacementTests : AdTest
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
         Assert.Empty(OpenedInterstitials());
 
+        PastOverlay();
         Host.Tap("Home");
         Host.Step();
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(2f);
 

@@ -20,8 +20,9 @@ public sealed class DailyRewardTests : GameTest
 
     private void OpenMenu()
     {
-        Host.LoadFirstScene(SceneNames.Menu);
-        Host.Step(2);
+        // No rating prompt over the menu on a later visit: these tests tap the calendar.
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
+        Enter(SceneNames.Menu);
     }
 
     [Fact]

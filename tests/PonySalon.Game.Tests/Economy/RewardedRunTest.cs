@@ -44,8 +44,10 @@ public abstract class RewardedRunTest : AdTest
         Host.Advance(3f);
         Host.Tap("Accept");
         Host.Step();
+        PastOverlay();
         Host.Tap("Play");
         Host.Advance(1.1f);
+        PastOverlay();
         Host.Tap("Colour pink");
         Host.Advance(4f);
         Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);

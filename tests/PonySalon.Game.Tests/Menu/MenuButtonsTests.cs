@@ -31,8 +31,7 @@ public sealed class MenuButtonsTests : GameTest
     [Fact]
     public void The_back_key_opens_and_closes_the_exit_panel_and_Yes_quits_behind_the_gate()
     {
-        Host.LoadFirstScene(SceneNames.Menu);
-        Host.Step();
+        Enter(SceneNames.Menu);
 
         Host.Back();
         Assert.True(Shows("Exit Panel"));
@@ -67,8 +66,7 @@ public sealed class MenuButtonsTests : GameTest
         Assert.False(flagged.ExistPanel!.ActiveSelf);
         Assert.Null(MainMenuButtons.instance);
 
-        Host.LoadFirstScene(SceneNames.Menu);
-        Host.Step();
+        Enter(SceneNames.Menu);
         AppController.IsDialog = true;
         Host.Back();
         Assert.False(Shows("Exit Panel"));
@@ -83,8 +81,7 @@ public sealed class MenuButtonsTests : GameTest
     {
         // Today's reward already taken, so the calendar card stays closed over the left of the menu.
         SettingsStore.SetString(Game.Economy.DailyRewards.LastRewardTimeKey, Clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-        Host.LoadFirstScene(SceneNames.Menu);
-        Host.Step();
+        Enter(SceneNames.Menu);
 
         // A child taps the button, then taps the pad at random: the gate closes on a wrong answer.
         Host.Tap(button);

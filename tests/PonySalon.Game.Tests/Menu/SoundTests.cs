@@ -10,8 +10,7 @@ public sealed class SoundTests : GameTest
     [Fact]
     public void The_sound_switch_mutes_the_music_and_the_next_scene_stays_muted()
     {
-        Host.LoadFirstScene(SceneNames.Menu);
-        Host.Step();
+        Enter(SceneNames.Menu);
         Assert.True(Music.IsPlaying);
 
         Host.Tap("Sound");
@@ -21,6 +20,7 @@ public sealed class SoundTests : GameTest
         Host.Tap("Play");
         Host.Advance(1.1f);
         Assert.Equal(SceneNames.Selection, SceneManager.ActiveSceneName);
+        PastOverlay();
         Assert.False(Music.IsPlaying);
         Assert.Equal("sound_off", Host.Find("Sound").GetComponent<Image>()!.Sprite!.Name);
 

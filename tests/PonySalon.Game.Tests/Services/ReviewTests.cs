@@ -20,6 +20,7 @@ public sealed class ReviewTests : AdTest
         Host.Advance(0.5f);
         SceneManager.LoadScene(SceneNames.Menu);
         Host.Step(2);
+        PastOverlay();
     }
 
     [Fact]

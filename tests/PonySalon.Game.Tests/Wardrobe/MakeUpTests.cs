@@ -16,8 +16,7 @@ public sealed class MakeUpTests : GameTest
         AppController.openlash = AppController.closelash = AppController.horn = AppController.necklace = worn;
         AppController.shoes = AppController.wings = AppController.hairAccessories = AppController.PhotoProps = worn;
         AppController.PhotoBg = worn;
-        Host.LoadFirstScene(SceneNames.Selection);
-        Host.Advance(0.5f);
+        Enter(SceneNames.Selection);
 
         Host.Tap("Colour mint");
 
@@ -39,8 +38,7 @@ public sealed class MakeUpTests : GameTest
     [Fact]
     public void A_colour_tapped_while_a_dialog_is_up_only_records_its_name()
     {
-        Host.LoadFirstScene(SceneNames.Selection);
-        Host.Advance(0.5f);
+        Enter(SceneNames.Selection);
         AppController.IsDialog = true;
 
         Host.Tap("Colour sky");
@@ -104,8 +102,7 @@ public sealed class MakeUpTests : GameTest
     {
         if (fresh)
         {
-            Host.LoadFirstScene(SceneNames.MakeUp);
-            Host.Advance(0.5f);
+            Enter(SceneNames.MakeUp);
         }
         Host.Tap("Open " + bar);
         Host.Advance(1.7f);

@@ -9,11 +9,11 @@ namespace PonySalon.Game.Tests.Wardrobe;
 /// <summary>The hair and tail salon and the photo setting, driven by taps in the real scenes.</summary>
 public sealed class SalonTests : AdTest
 {
-    private void Enter(string scene)
+    private new void Enter(string scene)
     {
         LaunchAds();
         SceneManager.LoadScene(scene);
-        Host.Advance(0.5f);
+        PastOverlay();
     }
 
     private void Open(string bar)

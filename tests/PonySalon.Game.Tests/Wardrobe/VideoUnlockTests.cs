@@ -13,8 +13,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
     {
         LaunchToMap(RewardedOnly());
         SettingsStore.SetInt(StoredKeys.MakeUp, 1);
-        Host.LoadFirstScene(SceneNames.MakeUp);
-        Host.Advance(0.5f);
+        Enter(SceneNames.MakeUp);
         Host.Tap("Open Blush");
         Host.Advance(1.7f);
         var glitter = Host.Find("Blush/Viewport/Items/#7");
@@ -30,8 +29,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
         Assert.Same(Resources.Load<Sprite>("makeup/blush/glitter"), AppController.blush);
         Assert.False(glitter.Transform.GetChild(1).GameObject.ActiveSelf);
 
-        Host.LoadFirstScene(SceneNames.MakeUp);
-        Host.Advance(0.5f);
+        Enter(SceneNames.MakeUp);
         Host.Tap("Open Blush");
         Host.Advance(1.7f);
         var again = Host.Find("Blush/Viewport/Items/#7");
@@ -42,8 +40,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
     public void A_video_colour_turns_white_when_watched_and_is_chosen_with_the_next_tap()
     {
         LaunchToMap(RewardedOnly());
-        Host.LoadFirstScene(SceneNames.Selection);
-        Host.Advance(0.5f);
+        Enter(SceneNames.Selection);
         var peach = Host.Find("Colour peach");
         Assert.Equal(Scenes.SceneKit.LockedTint, peach.GetComponent<Image>()!.Color);
 

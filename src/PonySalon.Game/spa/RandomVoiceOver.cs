@@ -1,0 +1,33 @@
+using PonySalon.Game.Core;
+
+namespace PonySalon.Game.Spa;
+
+/// <summary>The pony's cheering voice: half the times it is asked, it says one of its lines.</summary>
+public class RandomVoiceOver : Component
+{
+    public static RandomVoiceOver? voiceOver;
+
+    public AudioClip?[] VoiceOver = [];
+
+    private int isCalling;
+    private int random;
+
+    protected override void Awake() => voiceOver = this;
+
+    public void RandomCall()
+    {
+        Debug.Log("voiceOver Calling");
+        if (!AppController.isSound || GetComponent<AudioSource>() is not { } source || source.IsPlaying)
+        {
+            return;
+        }
+        isCalling = Engine.Random.Range(0, 10);
+        if (isCalling > 4 || VoiceOver.Length == 0)
+        {
+            return;
+        }
+        random = Engine.Random.Range(0, VoiceOver.Length);
+        source.Clip = VoiceOver[random];
+        source.Play();
+    }
+}

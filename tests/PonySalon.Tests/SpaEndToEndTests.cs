@@ -1,0 +1,79 @@
+using PonySalon.Engine;
+using PonySalon.Engine.Hosting;
+using PonySalon.Game.Core;
+using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Spa;
+using PonySalon.Replay;
+using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
+
+namespace PonySalon.Tests;
+
+/// <summary>A fresh install plays the spa from the splash to its coins by the shipped input scripts alone.</summary>
+public sealed class SpaEndToEndTests : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+    private readonly HeadlessHost host;
+
+    public SpaEndToEndTests()
+    {
+        Debug.ClearSinks();
+        Debug.AddSink(log);
+        host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
+        SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
+        {
+            // No ad of either network fills, so none covers the tasks (an ad holds the game's time).
+            Ads = new AdSimulationOptions { Defaults = new AdUnitSimulation { FillRate = 0 } },
+            Mediation = new MediationSimulationOptions
+            {
+                Interstitial = new AdUnitSimulation { FillRate = 0 },
+                RewardedVideo = new AdUnitSimulation { FillRate = 0 },
+                Banner = new AdUnitSimulation { FillRate = 0 },
+            },
+            Analytics = new AnalyticsSimulationOptions { EventLogFileName = null },
+        }, seed: 7);
+    }
+
+    [Theory]
+    [InlineData("spa-default.txt", SpaVariant.Default)]
+    [InlineData("spa-contact.txt", SpaVariant.Contact)]
+    public void Every_task_by_input_ends_in_the_salon_with_the_coins_and_the_next_board_open(string script, SpaVariant variant)
+    {
+        SpaScene.Variant = variant;
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", script));
+        var driver = new ReplayDriver(InputScript.Parse(text), Locate);
+        host.LoadFirstScene(SceneNames.Splash);
+
+        while (!driver.Finished && host.Runtime.Time.UnscaledTime < 200)
+        {
+            driver.BeforeFrame(host.Input, host.Runtime.Time.UnscaledTime);
+            host.Step();
+        }
+        host.Advance(3f);
+
+        Assert.True(driver.Finished, $"script stuck in {SceneManager.ActiveSceneName}");
+        Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
+        Assert.Equal(1, SettingsStore.GetInt(StoredKeys.HairSalon));
+        Assert.Equal(1, SettingsStore.GetInt(StoredKeys.MyBordNumber));
+        Assert.Equal(200, SettingsStore.GetInt(StoredKeys.totalCoin));
+        // This host has no network: the cross-promotion feed's failed download is its only error line.
+        Assert.DoesNotContain(log.Errors, e => !e.StartsWith("NativeAds", StringComparison.Ordinal));
+
+        // The salon's own way home shows only once its task is done: the map is opened directly.
+        SceneManager.LoadScene(SceneNames.Map);
+        host.Step(2);
+        Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);
+        var board = host.Find("Board 1");
+        Assert.False(board.GetComponent<MapSelection>()!.isLock);
+        Assert.True(board.GetComponent<TweenAnimation>()!.CurrentTween!.IsPlaying);
+    }
+
+    private System.Numerics.Vector2? Locate(string name) =>
+        GameObject.Find(name) is { } go ? host.ScreenPointOf(go) : null;
+
+    public void Dispose()
+    {
+        SpaScene.Variant = SpaVariant.Default;
+        Debug.RemoveSink(log);
+    }
+}
