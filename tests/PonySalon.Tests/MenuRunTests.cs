@@ -19,16 +19,17 @@ public sealed class MenuRunTests : IDisposable
     [Fact]
     public void A_first_start_claims_the_daily_reward_once_and_plays_on()
     {
+        // Each scene opens behind its three-second loading overlay, so the taps wait for it.
         var dump = Run("""
             3 tap Accept
-            5 tap Claim
-            8 tap OK
-            8.5 tap Daily Reward
-            9 tap Close
-            9.5 tap Sound
-            10 key Escape
-            11 tap No
-            12 tap Play
+            7.5 tap Claim
+            10 tap OK
+            10.5 tap Daily Reward
+            11 tap Close
+            11.5 tap Sound
+            12 key Escape
+            13 tap No
+            14 tap Play
             """);
 
         Assert.Equal("03 Selection", dump.GetProperty("scene").GetString());
