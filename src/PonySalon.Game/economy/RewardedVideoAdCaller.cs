@@ -45,16 +45,12 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
 
     public static GameObject? callBackObject;
 
-    /// <summary>Completion-dialog mode: counts the dialog's reward in (the dialog's coin counter).</summary>
-    public static Action<RewardedVideoAdCaller>? CountDialogReward;
-
     internal static void ResetToLaunch()
     {
         HomeDialogActive = false;
         isRewardAd = false;
         callBackObject = null;
         waitingDialog = null;
-        CountDialogReward = null;
     }
 
     protected override void Start()
@@ -145,9 +141,10 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         if (HomeDialog)
         {
             waitingDialog = null;
-            if (CountDialogReward is { } count)
+            CoinAdding.coinAdding = DialogReward;
+            if (GetComponent<CoinAdding>() is { } counter)
             {
-                count(this);
+                counter.delay2();
             }
             else
             {

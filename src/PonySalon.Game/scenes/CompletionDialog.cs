@@ -49,8 +49,13 @@ internal static class CompletionDialog
         var collect = SceneKit.Button(panel.Transform, "No Thanks", "ui/buttons/ok", new Vector2(0f, -185f), new Vector2(130f, 130f),
             coins, nameof(CoinAdding.NoThanks));
         SceneKit.Bob(collect.GameObject, 0.06f, 0.7f, autoPlay: true);
+        // The video raises the reward to 600; the panels explain when no video can come.
+        coins.coin1 = coins.coin;
+        var asker = dialog.AddComponent<RewardedVideoAdCaller>();
+        asker.HomeDialog = true;
+        asker.GameManager = VideoPanels.Build(layer, SceneKit.Dimmer(layer), mapScene: false).GameObject;
         var video = SceneKit.Button(panel.Transform, "Watch Video", "ui/buttons/video", new Vector2(230f, -175f), new Vector2(110f, 110f),
-            coins, nameof(CoinAdding.CollectMoreCoin));
+            asker, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
         dialog.AddComponent<VideoOffer>().button = video.GameObject;
         video.GameObject.SetActive(false);
 

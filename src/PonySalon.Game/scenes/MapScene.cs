@@ -12,7 +12,7 @@ internal static class MapScene
         var canvas = SceneKit.Stage("backgrounds/map").Transform;
         var dialogs = SceneKit.Overlay().Transform;
         var dim = SceneKit.Dimmer(dialogs);
-        CoinCounter.Build(dialogs);
+        var coinGlow = CoinCounter.Build(dialogs);
         // A notice per progress value: it points at the board the player is up to.
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
             "Play here first!", dim, voice: "sounds/voice/play_this_one_first")).ToList();
@@ -28,7 +28,8 @@ internal static class MapScene
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
         var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
-        FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinLabel: null);
+        // The counter's text is the pill's first child: the free coins show there as they arrive.
+        FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinGlow.Transform.Parent!.GetChild(0).GameObject.GetComponent<Text>());
         LoadingOverlay.Add(map: true);
         AdPlacements.AfterHomeExit(canvas);
     }

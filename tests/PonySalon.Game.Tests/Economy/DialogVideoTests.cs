@@ -1,14 +1,14 @@
 using System.Numerics;
 using PonySalon.Engine;
 using PonySalon.Game.Economy;
+using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 
 namespace PonySalon.Game.Tests.Economy;
 
-/// <summary>Completion-dialog mode on a small fixture: a dialog with its video and no-thanks buttons.</summary>
+/// <summary>Completion-dialog mode on a small fixture: a dialog with its video and no-thanks buttons and its coin counter.</summary>
 public sealed class DialogVideoTests : RewardedRunTest
 {
-    private int counted;
 
     private RewardedVideoAdCaller Dialog()
     {
@@ -20,7 +20,12 @@ public sealed class DialogVideoTests : RewardedRunTest
         var video = UiBuilder.Button(panel.Transform, "Fixture Video", "ui/buttons/video", new Vector2(100f, -100f), new Vector2(100f, 100f));
         video.OnClick.AddListener(caller, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
         panel.Transform.LocalScale = new Vector3(RewardedVideoAdCaller.DialogShownScale, RewardedVideoAdCaller.DialogShownScale, 1f);
-        RewardedVideoAdCaller.CountDialogReward = _ => counted++;
+        // The counter: its text is the first child of the anchor's parent.
+        var counter = UiBuilder.Group(canvas, "Fixture Counter", new Vector2(0f, 250f), new Vector2(200f, 80f));
+        UiBuilder.Label(counter, "Value", "0", Vector2.Zero, new Vector2(200f, 80f), 40f, Color.White);
+        var coins = panel.GameObject.AddComponent<CoinAdding>();
+        coins.particals = GameObject.CreateUI("Anchor", counter);
+        coins.SceneName = SceneNames.Hair;
         return caller;
     }
 
@@ -39,8 +44,28 @@ public sealed class DialogVideoTests : RewardedRunTest
         Assert.True(RewardedVideoAdCaller.HomeDialogActive);
         Assert.False(ButtonsEnabled(dialog));
         WatchToTheEnd();
+        Host.Advance(1.05f);
 
-        Assert.Equal(1, counted);
+        Assert.Equal(600, Coins);
+        Host.Advance(1.5f);
+        Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
+        Assert.Equal(CoinAdding.CompletionReward, CoinAdding.coinAdding);
+    }
+
+    [Fact]
+    public void A_repeat_completion_still_counts_the_600_of_a_video()
+    {
+        LaunchToMap(RewardedOnly());
+        Dialog();
+        AppController.CoinGiveOrNot = true;
+        SettingsStore.SetInt(StoredKeys.totalCoin, 1000);
+
+        Host.Tap("Fixture Video");
+        Host.Step(2);
+        WatchToTheEnd();
+        Host.Advance(2f);
+
+        Assert.Equal(1600, Coins);
     }
 
     [Fact]
@@ -54,7 +79,7 @@ public sealed class DialogVideoTests : RewardedRunTest
         CloseEarly();
         Host.Advance(1.2f);
 
-        Assert.Equal(0, counted);
+        Assert.Equal(0, Coins);
         Assert.False(RewardedVideoAdCaller.HomeDialogActive);
         Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
         Assert.True(ButtonsEnabled(dialog));
@@ -74,7 +99,7 @@ public sealed class DialogVideoTests : RewardedRunTest
         Host.Tap($"{VideoPanels.NoInternetName}/OK");
         Host.Advance(1.2f);
 
-        Assert.Equal(0, counted);
+        Assert.Equal(0, Coins);
         Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
         Assert.True(ButtonsEnabled(dialog));
         Assert.Equal(0, Coins);

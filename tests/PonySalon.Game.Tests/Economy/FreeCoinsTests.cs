@@ -25,6 +25,7 @@ public sealed class FreeCoinsTests : RewardedRunTest
         Assert.Equal(0f, AudioListener.Volume);
         WatchToTheEnd();
         Assert.Equal(100, Coins);
+        Assert.Equal("100", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Assert.Equal(RewardedVideoAdCaller.MapRewardText, ToastMessage.Instance!.Showing);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1f, AudioListener.Volume);
