@@ -33,7 +33,7 @@ internal static class InputMapper
 
     /// <param name="raw">The X server's own count of presses and releases, when there is one.</param>
     /// <param name="pointer">False while an input script drives the pointer: the real one would pull its taps off their targets.</param>
-    public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, bool pointer = true)
+    public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, MissedClicks missed, bool pointer = true)
     {
         var counted = raw?.Drain() ?? (0, 0);
         if (counted.Presses > 0 && !PointerOverWindow(raw!))
@@ -42,7 +42,7 @@ internal static class InputMapper
         }
         if (pointer)
         {
-            PollPointer(input, box, counted);
+            PollPointer(input, box, missed.Take(counted, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left)));
         }
         foreach (var (raylibKey, key) in Keys)
         {
@@ -57,26 +57,34 @@ internal static class InputMapper
         }
     }
 
-    private static void PollPointer(InputState input, Letterbox box, (int Presses, int Releases) counted)
+    private static void PollPointer(InputState input, Letterbox box, int lost)
     {
         var position = box.WindowToScreen(Raylib.GetMousePosition());
         input.QueuePointerMove(position);
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (pressed)
-        {
-            input.QueuePointerDown(position);
-        }
-        if (released)
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.QueuePointerUp(position);
         }
-        var lost = LostClicks(counted, pressed, released, Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Made-up clicks go after a release the window saw and before a press it saw; with the button
+        // held throughout, what was missed is a release and a press again (a double click).
+        var heldThroughout = Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsMouseButtonPressed(MouseButton.Left);
         for (var i = 0; i < lost; i++)
         {
             // The engine spreads each press and release over two frames, so the game sees a tap.
+            if (heldThroughout)
+            {
+                input.QueuePointerUp(position);
+                input.QueuePointerDown(position);
+            }
+            else
+            {
+                input.QueuePointerDown(position);
+                input.QueuePointerUp(position);
+            }
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
             input.QueuePointerDown(position);
-            input.QueuePointerUp(position);
         }
     }
 
@@ -85,11 +93,4 @@ internal static class InputMapper
         var at = Raylib.GetWindowPosition();
         return raw.PointerInside((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
-
-    /// <summary>
-    /// Whole clicks the window library missed: the X server counted presses and releases, yet the
-    /// once-a-frame button state shows no change (both came between two frames).
-    /// </summary>
-    internal static int LostClicks((int Presses, int Releases) counted, bool sawPress, bool sawRelease, bool held) =>
-        sawPress || sawRelease || held ? 0 : Math.Min(counted.Presses, counted.Releases);
 }

@@ -13,6 +13,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 {
     private readonly DrawListPresenter presenter;
     private readonly X11.RawButtonEvents? rawButtons;
+    private readonly MissedClicks missedClicks = new();
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
@@ -54,7 +55,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        InputMapper.Poll(input, Letterbox, rawButtons, pointer: !ScriptedPointer);
+        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, pointer: !ScriptedPointer);
     }
 
     /// <summary>Width of a text as the window draws it, in reference pixels.</summary>

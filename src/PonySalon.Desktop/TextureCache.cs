@@ -6,7 +6,8 @@ namespace PonySalon.Desktop;
 /// <summary>
 /// GPU copies of the engine's textures: uploaded once, updated only when the engine texture's
 /// version changes, released when the engine texture is gone or has not been drawn for a while.
-/// The engine textures are held weakly, so art nobody uses any more can be collected.
+/// The engine textures are held weakly, so art nobody uses any more can be collected. Once uploaded,
+/// loaded art drops its CPU copy (the engine texture reads it back if the CPU ever needs it).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -23,7 +24,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (byte* pixels = texture.Pixels)
+                fixed (byte* pixels = texture.PixelsForUpload)
                 {
                     Raylib.UpdateTexture(entry.Gpu, pixels);
                 }
@@ -35,6 +36,7 @@ internal sealed unsafe class TextureCache : IDisposable
         entry = new Entry(new WeakReference<Engine.Texture2D>(texture), Upload(texture)) { Version = texture.Version, LastUsedFrame = frame };
         entries.Add(texture, entry);
         uploaded.Add(entry);
+        texture.ReleasePixels();
         return entry.Gpu;
     }
 
@@ -67,7 +69,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(Engine.Texture2D texture)
     {
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = texture.PixelsForUpload)
         {
             // The image only borrows the engine's buffer for the upload; it is never unloaded.
             var image = new Image

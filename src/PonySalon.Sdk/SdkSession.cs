@@ -13,7 +13,8 @@ namespace PonySalon.Sdk;
 /// </summary>
 public sealed class SdkSession : IDisposable
 {
-    private readonly SdkScheduler scheduler;
+    private readonly DelayedCallScheduler scheduler;
+    private readonly SdkCallbacks callbacks;
     private readonly GameObject driver;
     private BannerCanvas? banners;
 
@@ -22,20 +23,24 @@ public sealed class SdkSession : IDisposable
         Runtime = runtime;
         Options = options;
         Seed = seed;
-        scheduler = new SdkScheduler(() => runtime.Time.UnscaledTime);
+        // Unscaled: a paused game still hears back from its SDKs. Run and owned by the driver, so callbacks outlive
+        // scenes, and one made earlier in the frame (a tap on the ad's close button) arrives in that frame.
+        scheduler = new DelayedCallScheduler(runtime.Time, unscaled: true, holdUntilNextFrame: false);
+        driver = new GameObject("Sdk Simulation");
+        Component.DontDestroyOnLoad(driver);
+        var driverComponent = driver.AddComponent<SdkDriver>();
+        callbacks = new SdkCallbacks(scheduler, driverComponent);
         var chance = new SeededChance(seed);
         var fileName = options.Analytics.EventLogFileName;
         var file = fileName is null ? null : new SdkEventFile(Path.Combine(runtime.Platform.PersistentDataPath, fileName));
         Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file);
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
-        Ads = new AdNetworkSimulation(options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
-        Mediation = new MediationSimulation(options.Mediation, options.Ads, scheduler, chance, Overlay, Banners, Events, IsOffline);
-        RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, scheduler);
+        Ads = new AdNetworkSimulation(options.Ads, callbacks, chance, Overlay, Banners, Events, IsOffline);
+        Mediation = new MediationSimulation(options.Mediation, options.Ads, callbacks, chance, Overlay, Banners, Events, IsOffline);
+        RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, callbacks);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
-        Review = new ReviewSimulation(options.Review, scheduler);
-        driver = new GameObject("Sdk Simulation");
-        Component.DontDestroyOnLoad(driver);
-        driver.AddComponent<SdkDriver>().Session = this;
+        Review = new ReviewSimulation(options.Review, callbacks);
+        driverComponent.Session = this;
     }
 
     public EngineRuntime Runtime { get; }
@@ -86,7 +91,7 @@ public sealed class SdkSession : IDisposable
     internal void CheckDependencies(Action<DependencyStatus> onMainThread)
     {
         var status = Options.Analytics.DependencyStatus;
-        scheduler.After(Options.Analytics.DependencyCheckSeconds, () => onMainThread(status));
+        callbacks.After(Options.Analytics.DependencyCheckSeconds, () => onMainThread(status));
     }
 
     internal Task<DependencyStatus> CheckDependenciesAsync()

@@ -31,7 +31,7 @@ public static class SdkSimulation
 
     /// <summary>The remote configuration of this launch; without one, a service whose calls never complete.</summary>
     internal static RemoteConfigSimulation RemoteConfig =>
-        Current?.RemoteConfig ?? (detachedRemoteConfig ??= new RemoteConfigSimulation(new RemoteConfigSimulationOptions(), new SdkScheduler(Now)));
+        Current?.RemoteConfig ?? (detachedRemoteConfig ??= new RemoteConfigSimulation(new RemoteConfigSimulationOptions(), SdkCallbacks.Detached()));
 
     /// <summary>
     /// Creates this launch's simulated SDKs on <paramref name="runtime"/>: results are drawn from

@@ -77,6 +77,7 @@ public static class GameLauncher
         return basis with
         {
             DataDirectory = options.DataDir,
+            Environment = options.Environment ?? basis.Environment,
             ApplicationId = config.AppId,
             Device = config.Device.ToProfile(),
             PingHost = config.PingHost,
@@ -92,7 +93,7 @@ public static class GameLauncher
     private static void RunHeadless(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
-        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.ScreenshotTourDir is not null);
+        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
         AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();

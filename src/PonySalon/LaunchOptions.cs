@@ -14,6 +14,12 @@ public sealed record LaunchOptions
     public bool DumpState { get; init; }
     public bool FrameStats { get; init; }
 
+    /// <summary>Headless, draw every frame anyway, so the game's screen captures (the photo) work.</summary>
+    public bool RenderFrames { get; init; }
+
+    /// <summary>The environment the game sees (its pictures folder ...); null: the process's.</summary>
+    public Func<string, string?>? Environment { get; init; }
+
     /// <summary>Every log line on the console, not only scene loads, warnings and errors.</summary>
     public bool Verbose { get; init; }
 }

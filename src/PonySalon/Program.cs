@@ -11,11 +11,12 @@ var tour = new Option<string?>("--screenshot-tour") { Description = "Visit every
 var replay = new Option<string?>("--replay") { Description = "Play an input script." };
 var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };
 var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
+var renderFrames = new Option<bool>("--render-frames") { Description = "Headless, draw every frame anyway, so photos can be taken." };
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, verbose,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -29,6 +30,7 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     ReplayFile = result.GetValue(replay),
     DumpState = result.GetValue(dumpState),
     FrameStats = result.GetValue(frameStats),
+    RenderFrames = result.GetValue(renderFrames),
     Verbose = result.GetValue(verbose),
 }));
 return root.Parse(args).Invoke();

@@ -10,7 +10,7 @@ internal sealed partial class FakePointer : IDisposable
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(display, -1, x, y, 0);
-        XFlush(display);
+        Sync();
     }
 
     /// <summary>Press and release at once: both reach the window between two of its frames.</summary>
@@ -18,7 +18,7 @@ internal sealed partial class FakePointer : IDisposable
     {
         XTestFakeButtonEvent(display, 1, 1, 0);
         XTestFakeButtonEvent(display, 1, 0, 0);
-        XFlush(display);
+        Sync();
     }
 
     public void Press() => Button(isPress: 1);
@@ -27,10 +27,13 @@ internal sealed partial class FakePointer : IDisposable
 
     public void Dispose() => XCloseDisplay(display);
 
+    /// <summary>Returns once the X server has handled the fake events and so sent them on to every window.</summary>
+    private void Sync() => XSync(display, 0);
+
     private void Button(int isPress)
     {
         XTestFakeButtonEvent(display, 1, isPress, 0);
-        XFlush(display);
+        Sync();
     }
 
     [LibraryImport("libX11.so.6")]
@@ -40,7 +43,7 @@ internal sealed partial class FakePointer : IDisposable
     private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
+    private static partial int XSync(IntPtr display, int discard);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);

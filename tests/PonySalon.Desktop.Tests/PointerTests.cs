@@ -22,33 +22,43 @@ public sealed class PointerTests
             releases += desktop.Host.Runtime.Input.PointerReleasedThisFrame ? 1 : 0;
         };
 
-        for (var click = 0; click < 3; click++)
+        for (var click = 1; click <= 3; click++)
         {
+            // Synced before the next frame: the press and the release both come before the window's next look.
             pointer.QuickClick();
-            // Let the X server deliver both events before the window's next look at them.
-            Thread.Sleep(50);
-            desktop.Run(maxFrames: 4);
+            RunUntil(desktop, () => presses == click && releases == click);
         }
         pointer.Press();
-        Thread.Sleep(50);
-        desktop.Run(maxFrames: 4);
+        RunUntil(desktop, () => presses == 4);
         pointer.Release();
-        Thread.Sleep(50);
-        desktop.Run(maxFrames: 4);
+        RunUntil(desktop, () => releases == 4);
 
         Assert.Equal(4, presses);
         Assert.Equal(4, releases);
     }
 
-    [Fact]
-    public void Only_whole_clicks_the_window_did_not_see_are_made_up()
+    [Theory]
+    // Frames as (presses counted, releases counted, window saw a press, window saw a release); the clicks made up.
+    [InlineData("1 1 - -", 1)]
+    [InlineData("2 2 - -", 2)]
+    [InlineData("1 1 P -|0 0 - R", 0)]
+    [InlineData("1 0 - -|0 1 - -", 1)]
+    [InlineData("0 0 P -|1 1 - R", 0)]
+    [InlineData("1 0 - -", 0)]
+    [InlineData("0 1 - R", 0)]
+    [InlineData("2 1 P -|0 1 - R", 1)]
+    [InlineData("1 0 P -|0 0 - -|0 1 - R", 0)]
+    [InlineData("0 1 - -|1 1 - -", 1)]
+    public void Only_whole_clicks_the_window_did_not_see_are_made_up(string frames, int madeUp)
     {
-        Assert.Equal(1, InputMapper.LostClicks((1, 1), sawPress: false, sawRelease: false, held: false));
-        Assert.Equal(2, InputMapper.LostClicks((2, 2), sawPress: false, sawRelease: false, held: false));
-        Assert.Equal(0, InputMapper.LostClicks((1, 1), sawPress: true, sawRelease: false, held: true));
-        Assert.Equal(0, InputMapper.LostClicks((1, 0), sawPress: false, sawRelease: false, held: false));
-        Assert.Equal(0, InputMapper.LostClicks((0, 1), sawPress: false, sawRelease: true, held: false));
-        Assert.Equal(0, InputMapper.LostClicks((1, 1), sawPress: false, sawRelease: false, held: true));
+        var missed = new MissedClicks();
+        var total = 0;
+        foreach (var frame in frames.Split('|'))
+        {
+            var f = frame.Split(' ');
+            total += missed.Take((int.Parse(f[0]), int.Parse(f[1])), sawPress: f[2] == "P", sawRelease: f[3] == "R");
+        }
+        Assert.Equal(madeUp, total);
     }
 
     [WindowFact]
@@ -64,11 +74,24 @@ public sealed class PointerTests
         desktop.Run(maxFrames: 3);
         pointer.MoveTo(300, 500);
         pointer.QuickClick();
-        Thread.Sleep(50);
         desktop.Run(maxFrames: 3);
 
         Assert.Equal(scripted, desktop.Host.Runtime.Input.PointerPosition);
         Assert.False(desktop.Host.Runtime.Input.PointerHeld);
+    }
+
+    /// <summary>
+    /// Frames until the clicks are counted, then a few more so any extra one shows. The time limit
+    /// only bounds a failure: the pointer's events are already with the X server (synced).
+    /// </summary>
+    private static void RunUntil(DesktopHost desktop, Func<bool> counted)
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!counted() && limit.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            desktop.Run(maxFrames: 1);
+        }
+        desktop.Run(maxFrames: 4);
     }
 
     private static DesktopHost Window()

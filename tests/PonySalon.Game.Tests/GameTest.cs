@@ -14,13 +14,19 @@ public abstract class GameTest : IDisposable
         Debug.ClearSinks();
         Debug.AddSink(Log);
         GameLaunch.RegisterResets();
-        Host = new HeadlessHost(GameScenes.BuildList(), seed: 1234);
+        Host = new HeadlessHost(GameScenes.BuildList(), seed: 1234, Platform, RenderFrames);
         foreach (var extra in GameScenes.Extras())
         {
             Host.Runtime.Scenes.RegisterExtra(extra);
         }
         InstallSdk(QuietAds);
     }
+
+    /// <summary>Draw every frame, for tests that read the screen back (set by a field initializer: it runs before this constructor).</summary>
+    protected virtual bool RenderFrames => false;
+
+    /// <summary>The launch's platform options; null: the defaults.</summary>
+    protected virtual PonySalon.Engine.Platform.PlatformOptions? Platform => null;
 
     /// <summary>Simulated SDKs whose ad units never fill, so no ad covers the scenes under test.</summary>
     protected static SdkSimulationOptions QuietAds => new()

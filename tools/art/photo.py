@@ -3,6 +3,7 @@ stands) and its props (pictures on a 320 x 320 canvas, standing on the ground)."
 
 import catalog
 import icons
+import ui
 from backgrounds import H, W, Scatter, cloud, flower, flowers, sparkles, tree
 from palette import WHITE
 from svgkit import circle, darken, document, ellipse, group, lighten, linear, path, radial, rect, ref
@@ -227,8 +228,39 @@ def category_icons():
     }
 
 
+def share_mark(fill, line):
+    """Three linked dots: pass it on."""
+    return [path("M30 50L70 26M30 50L70 74", fill="none", stroke=fill, stroke_width=10, **R),
+            circle(28, 50, 14, fill=fill, stroke=line, stroke_width=4),
+            circle(72, 26, 14, fill=fill, stroke=line, stroke_width=4),
+            circle(72, 74, 14, fill=fill, stroke=line, stroke_width=4)]
+
+
+def album_mark(fill, line):
+    """Two stacked photos with a heart."""
+    return [rect(20, 18, 60, 50, rx=8, fill=fill, stroke=line, stroke_width=6, transform="rotate(-10 50 43)"),
+            rect(22, 32, 60, 50, rx=8, fill=fill, stroke=line, stroke_width=6),
+            icons.place([path(icons.HEART, fill=line)], 38, 42, 28)]
+
+
+def sad_camera(fill, line):
+    return icons.camera(fill, line) + [path("M40 92C46 86 54 86 60 92", fill="none", stroke=line, stroke_width=6, **R)]
+
+
+def photo_frame():
+    """A hollow frame laid over the photo: white mat, pink line, little hearts in the corners."""
+    w, h, t = 920, 535, 24
+    hearts = [icons.place([path(icons.HEART, fill="#FF8FB4")], x - 16, y - 16, 32) for x, y in ((t, t), (w - t, t), (t, h - t), (w - t, h - t))]
+    return document(w, h, [], [rect(t / 2, t / 2, w - t, h - t, rx=18, fill="none", stroke=WHITE, stroke_width=t),
+                               rect(t, t, w - 2 * t, h - 2 * t, rx=10, fill="none", stroke="#F0A8CC", stroke_width=5),
+                               rect(3, 3, w - 6, h - 6, rx=22, fill="none", stroke="#E0609A", stroke_width=6)] + hearts)
+
+
 def files():
-    out = {}
+    out = {"ui/buttons/share": ui.round_button("mint", 120, share_mark),
+           "ui/buttons/album": ui.round_button("sky", 120, album_mark),
+           "ui/photo/frame": photo_frame(),
+           "ui/photo/oops": document(100, 100, [], sad_camera("#FFFFFF", "#8E63C9"))}
     for item in catalog.family("Background")["items"]:
         out["photo/background/" + item["name"]] = background(item)
     for item in catalog.family("Props")["items"]:

@@ -14,6 +14,9 @@ public static class Application
     /// <summary>The folder for files the game can rebuild (created on first use).</summary>
     public static string TemporaryCachePath => Services.TemporaryCachePath;
 
+    /// <summary>An environment variable as this launch sees it (tests give a launch its own environment).</summary>
+    public static string? EnvironmentVariable(string name) => Services.Options.Environment(name);
+
     /// <summary>The application identifier, e.g. "com.example.ponysalon".</summary>
     public static string Identifier => Services.ApplicationId;
 

@@ -33,8 +33,18 @@ internal sealed class RasterCache(string directory)
     public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + ".rgba");
 
     /// <summary>The cached pixels, or null when there is no usable entry.</summary>
-    public Texture2D? TryRead(byte[] key)
+    public Texture2D? TryRead(byte[] key) => Open(key, readPixels: true, out _);
+
+    /// <summary>The size of a usable entry, without reading its pixels; null when there is none.</summary>
+    public (int Width, int Height)? TryReadSize(byte[] key)
     {
+        Open(key, readPixels: false, out var size);
+        return size.Width == 0 ? null : size;
+    }
+
+    private Texture2D? Open(byte[] key, bool readPixels, out (int Width, int Height) size)
+    {
+        size = default;
         try
         {
             using var file = new FileStream(PathFor(key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
@@ -48,6 +58,11 @@ internal sealed class RasterCache(string directory)
             if (!header[..4].SequenceEqual(Magic) || !header[12..].SequenceEqual(key)
                 || width is < 1 or > SvgRasterizer.MaxSide || height is < 1 or > SvgRasterizer.MaxSide
                 || file.Length != HeaderSize + (long)width * height * 4)
+            {
+                return null;
+            }
+            size = (width, height);
+            if (!readPixels)
             {
                 return null;
             }
@@ -65,7 +80,8 @@ internal sealed class RasterCache(string directory)
         }
     }
 
-    public void Write(byte[] key, Texture2D image)
+    /// <summary>Writes the entry; false when it could not be written.</summary>
+    public bool Write(byte[] key, Texture2D image)
     {
         var target = PathFor(key);
         var temporary = $"{target}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
@@ -83,6 +99,7 @@ internal sealed class RasterCache(string directory)
                 file.Write(image.Pixels);
             }
             File.Move(temporary, target, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -93,6 +110,7 @@ internal sealed class RasterCache(string directory)
                 writeFailureReported = true;
                 Debug.LogError($"Resources: cannot write the raster cache in '{Directory}': {e.Message}");
             }
+            return false;
         }
     }
 

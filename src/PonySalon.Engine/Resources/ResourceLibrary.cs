@@ -182,32 +182,66 @@ public sealed class ResourceLibrary
     private Sprite DecodeSprite(string path, string file, string extension)
     {
         var bytes = File.ReadAllBytes(file);
-        if (extension == ".svg")
-        {
-            return CreateSprite(path, RasterizeCached(bytes), PixelsPerUnit * SvgScale);
-        }
-        var texture = PngCodec.Decode(bytes) ?? throw new InvalidDataException("not a readable PNG image");
-        return CreateSprite(path, texture, PixelsPerUnit);
+        Func<byte[]> readAgain = () => ReadPixelsAgain(path, file, extension);
+        var sprite = extension == ".svg"
+            ? CreateSprite(path, RasterizeStreamed(bytes, readAgain), PixelsPerUnit * SvgScale)
+            : CreateSprite(path, DecodePng(bytes), PixelsPerUnit);
+        // Loaded art can be read again, so a backend may drop its CPU copy once it is on the GPU.
+        sprite.Texture.AllowRelease(readAgain);
+        return sprite;
     }
 
-    private Texture2D RasterizeCached(byte[] svg)
+    private static Texture2D DecodePng(byte[] bytes) =>
+        PngCodec.Decode(bytes) ?? throw new InvalidDataException("not a readable PNG image");
+
+    /// <summary>With a disk cache, the pixels stay on disk until something needs them (an upload),
+    /// so a scene's art is never all in memory at once.</summary>
+    private Texture2D RasterizeStreamed(byte[] svg, Func<byte[]> readLater)
     {
         if (diskCache is null)
         {
             Rasterizations++;
             return rasterizer.Rasterize(svg);
         }
-        var key = RasterCache.KeyFor(svg, rasterParameters ??= rasterizer.Parameters);
-        if (diskCache.TryRead(key) is { } cached)
+        var key = RasterKey(svg);
+        if (diskCache.TryReadSize(key) is var (width, height))
         {
             DiskCacheHits++;
-            return cached;
+            return Texture2D.ReadLater(width, height, readLater);
         }
         var pixels = rasterizer.Rasterize(svg);
         Rasterizations++;
-        diskCache.Write(key, pixels);
-        return pixels;
+        return diskCache.Write(key, pixels) ? Texture2D.ReadLater(pixels.Width, pixels.Height, readLater) : pixels;
     }
+
+    /// <summary>The pixels of a loaded file again, from the disk cache when it has them; no counters move.</summary>
+    private byte[] ReadPixelsAgain(string path, string file, string extension)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (extension != ".svg")
+            {
+                return DecodePng(bytes).PixelsForUpload;
+            }
+            var key = RasterKey(bytes);
+            if (diskCache?.TryRead(key) is { } cached)
+            {
+                return cached.PixelsForUpload;
+            }
+            var pixels = rasterizer.Rasterize(bytes);
+            diskCache?.Write(key, pixels);
+            return pixels.PixelsForUpload;
+        }
+        catch (Exception e)
+        {
+            // The texture shows empty rather than the game failing mid-frame.
+            Debug.LogError($"Resources: cannot read '{path}{extension}' again: {OneLine(e)}");
+            return [];
+        }
+    }
+
+    private byte[] RasterKey(byte[] svg) => RasterCache.KeyFor(svg, rasterParameters ??= rasterizer.Parameters);
 
     private static Sprite CreateSprite(string path, Texture2D texture, float pixelsPerUnit)
     {

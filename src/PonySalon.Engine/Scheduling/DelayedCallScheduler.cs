@@ -3,7 +3,7 @@ using PonySalon.Engine.Timing;
 namespace PonySalon.Engine;
 
 /// <summary>
-/// Delayed calls by method name, on scaled time. A call scheduled in frame N never runs before
+/// Delayed calls by method name or action, on scaled time (or unscaled, for a scheduler of its own). A call scheduled in frame N never runs before
 /// frame N + 1 (so 0 s means "next frame"); due calls run by due time, then by order of scheduling.
 /// Calls keep firing while their object is hidden and are dropped when their component is destroyed.
 /// Calls are filed by owner, so cancelling touches only that owner's calls; cancelled calls leave
@@ -15,6 +15,8 @@ public sealed class DelayedCallScheduler
     private const int CompactionFloor = 32;
 
     private readonly GameTime time;
+    private readonly bool unscaled;
+    private readonly bool holdUntilNextFrame;
     private readonly PriorityQueue<DelayedCall, (double Due, long Sequence)> queue = new();
     private readonly Dictionary<Component, List<DelayedCall>> byOwner = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<DelayedCall> spareCalls = new();
@@ -24,7 +26,20 @@ public sealed class DelayedCallScheduler
     private int cancelledInQueue;
     private bool running;
 
-    public DelayedCallScheduler(GameTime time) => this.time = time;
+    /// <param name="unscaled">Due times follow unscaled time, so pausing the game (time scale 0) never holds the calls.</param>
+    /// <param name="holdUntilNextFrame">
+    /// True: a call never runs in the frame it was scheduled in. False (for a scheduler run from its own driver): a
+    /// call made earlier in the frame may run at the driver's turn; only calls made while running wait for the next run.
+    /// </param>
+    public DelayedCallScheduler(GameTime time, bool unscaled = false, bool holdUntilNextFrame = true)
+    {
+        this.time = time;
+        this.unscaled = unscaled;
+        this.holdUntilNextFrame = holdUntilNextFrame;
+    }
+
+    /// <summary>The moment due times are measured against.</summary>
+    public double Now => unscaled ? time.UnscaledTime : time.Time;
 
     /// <summary>Calls scheduled and not yet run or cancelled.</summary>
     public int PendingCount { get; private set; }
@@ -46,9 +61,20 @@ public sealed class DelayedCallScheduler
     internal void ScheduleAction(Component owner, Action action, float seconds) =>
         Enqueue(Rent(owner, null, action, -1f), seconds);
 
-    private void Enqueue(DelayedCall call, float seconds)
+    /// <summary>
+    /// Runs <paramref name="action"/> once, at least <paramref name="seconds"/> later (0: next frame), unless
+    /// <paramref name="owner"/> is destroyed first.
+    /// </summary>
+    public void After(Component owner, double seconds, Action action)
     {
-        call.Due = time.Time + Math.Max(0f, seconds);
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(action);
+        Enqueue(Rent(owner, null, action, -1f), seconds);
+    }
+
+    private void Enqueue(DelayedCall call, double seconds)
+    {
+        call.Due = Now + Math.Max(0d, seconds);
         call.ScheduledFrame = time.FrameCount;
         call.Sequence = sequence++;
         if (!byOwner.TryGetValue(call.Owner, out var calls))
@@ -107,11 +133,15 @@ public sealed class DelayedCallScheduler
         return false;
     }
 
-    /// <summary>Step 6 of the frame: runs every call that is due now.</summary>
-    internal void RunDue()
+    /// <summary>
+    /// Runs every call that is due now: step 6 of the frame for the engine's own scheduler; a scheduler made
+    /// elsewhere is run by whoever made it.
+    /// </summary>
+    public void RunDue()
     {
-        var now = time.Time;
+        var now = Now;
         var frame = time.FrameCount;
+        var firstOfThisRun = sequence;
         running = true;
         try
         {
@@ -124,9 +154,9 @@ public sealed class DelayedCallScheduler
                     Return(call);
                     continue;
                 }
-                if (call.ScheduledFrame >= frame)
+                if (holdUntilNextFrame ? call.ScheduledFrame >= frame : call.Sequence >= firstOfThisRun)
                 {
-                    // Due for this frame but scheduled in it: waits here, then goes back.
+                    // Due now but scheduled too recently: waits here, then goes back.
                     notYet.Add(call);
                     continue;
                 }

@@ -26,7 +26,7 @@ internal static class SkiaPixels
 
     /// <summary>A Skia image holding a copy of the texture's pixels.</summary>
     public static SKImage ToImage(Texture2D texture) =>
-        SKImage.FromPixelCopy(StraightInfo(texture.Width, texture.Height), texture.Pixels.AsSpan(), texture.Width * 4)
+        SKImage.FromPixelCopy(StraightInfo(texture.Width, texture.Height), texture.PixelsForUpload.AsSpan(), texture.Width * 4)
         ?? throw new InvalidOperationException("Skia could not take the texture's pixels.");
 
     private static void Unpremultiply(byte[] rgba)

@@ -5,6 +5,10 @@ namespace PonySalon.Engine;
 /// want them; <see cref="GetPixel"/> and <see cref="SetPixel"/> count y from the bottom row, as
 /// designers expect. <see cref="Version"/> rises on every <see cref="Apply"/>, so a backend uploads
 /// a texture again only when its pixels changed.
+///
+/// Art loaded from files can be re-read, so once a backend has it on the GPU it may drop the CPU copy
+/// (<see cref="ReleasePixels"/>); the first CPU use reads it back and keeps it from then on.
+/// Textures made in code (paint, captures) always keep their pixels.
 /// </summary>
 public sealed class Texture2D
 {
@@ -16,7 +20,7 @@ public sealed class Texture2D
         }
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     /// <summary>Wraps existing top-row-first RGBA bytes (no copy).</summary>
@@ -28,15 +32,80 @@ public sealed class Texture2D
         }
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
     }
+
+    private Texture2D(int width, int height, Func<byte[]> readBack)
+    {
+        Width = width;
+        Height = height;
+        reload = readBack;
+    }
+
+    /// <summary>A texture whose pixels are read only when first needed (art streamed from disk).</summary>
+    internal static Texture2D ReadLater(int width, int height, Func<byte[]> read) => new(width, height, read);
+
+    private byte[]? pixels;
+    private Func<byte[]>? reload;
+    private bool usedOnCpu;
 
     public string Name { get; set; } = "";
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA bytes, top row first.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, top row first. Using them keeps them: the texture no longer drops its CPU copy.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            usedOnCpu = true;
+            return PixelsForUpload;
+        }
+    }
+
+    /// <summary>The pixels for a backend's upload, read back first if they were released; does not
+    /// count as a CPU use.</summary>
+    public byte[] PixelsForUpload => pixels ??= ReadBack();
+
+    /// <summary>Whether the CPU copy is held now.</summary>
+    public bool HasPixelsInMemory => pixels is not null;
+
+    /// <summary>Drops the CPU copy of loaded art nobody has read or written on the CPU (a backend
+    /// calls this once the texture is uploaded); true when no copy is held afterwards. False, and
+    /// nothing changes, for any other texture.</summary>
+    public bool ReleasePixels()
+    {
+        if (reload is null || usedOnCpu)
+        {
+            return false;
+        }
+        pixels = null;
+        return true;
+    }
+
+    /// <summary>Lets <see cref="ReleasePixels"/> drop these pixels: <paramref name="readBack"/> gives
+    /// the same pixels again. Uses so far (while loading) do not count.</summary>
+    internal void AllowRelease(Func<byte[]> readBack)
+    {
+        reload = readBack;
+        usedOnCpu = false;
+    }
+
+    private byte[] ReadBack()
+    {
+        var again = reload!();
+        if (again.Length != Width * Height * 4)
+        {
+            // Keep the texture's size and show it empty rather than fail; an empty answer means the
+            // loader has already said why.
+            if (again.Length != 0)
+            {
+                Debug.LogError($"Resources: '{Name}' changed size on disk since it was loaded; shown empty");
+            }
+            again = new byte[Width * Height * 4];
+        }
+        return again;
+    }
 
     public int Version { get; private set; } = 1;
 

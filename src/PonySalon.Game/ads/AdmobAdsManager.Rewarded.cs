@@ -84,7 +84,7 @@ public partial class AdmobAdsManager
         }
         else if (MediationRewardedVideo.Instance is { } mediation && mediation.IsRewardedAvailable())
         {
-            mediation.ShowRewardedVideoButtonClicked();
+            mediation.ShowRewardedVideo();
         }
         else if (FirstReadyRewardedVideo() is (AdTier tier, RewardedAd video))
         {

@@ -6,9 +6,10 @@ namespace PonySalon.Game.Core;
 /// The ways out of a scene and small presentation helpers, called by buttons and animation events:
 /// the home button (the completion dialog once the activity is done), direct scene changes, the
 /// start-up transitions, idle animations, a spotlight toggle and the self-destroying flying coin.
-/// One class serves many objects; each uses the fields its operations need.
+/// One class serves many objects; each uses the fields its operations need. The photo operations
+/// are in photo/.
 /// </summary>
-public class AnimationFunctionCalling : Component
+public partial class AnimationFunctionCalling : Component
 {
     public const string HomeClick = "Common Click";
     public const float HomeExitSeconds = 1f;

@@ -24,10 +24,10 @@ internal static class DressUpScene
         var rig = stage.Rig;
         var families = new (WardrobeFamily Family, string Tap, string Colour, string Slot)[]
         {
-            (WardrobeCatalog.Family("Dress"), nameof(UiClicks.Dress), "pink", "dress"),
-            (WardrobeCatalog.Family("Necklace"), nameof(UiClicks.NecklaceAndShoes), "lemon", "necklace"),
-            (WardrobeCatalog.Family("Shoes"), nameof(UiClicks.NecklaceAndShoes), "sky", "shoes"),
-            (WardrobeCatalog.Family("Horn"), nameof(UiClicks.horn), "mint", "horn"),
+            (WardrobeCatalog.Family("Dress"), nameof(UiClicks.Dress), "lilac", "dress"),
+            (WardrobeCatalog.Family("Necklace"), nameof(UiClicks.NecklaceAndShoes), "lilac", "necklace"),
+            (WardrobeCatalog.Family("Shoes"), nameof(UiClicks.NecklaceAndShoes), "lilac", "shoes"),
+            (WardrobeCatalog.Family("Horn"), nameof(UiClicks.horn), "lilac", "horn"),
             (WardrobeCatalog.Family("Wings"), nameof(UiClicks.Wings), "lilac", "wings"),
         };
         for (var i = 0; i < families.Length; i++)

@@ -21,8 +21,8 @@ internal static class HairScene
         var families = new (string Bar, string Tap, string Colour, string Slot, FillMethod Fill, int Origin, bool None)[]
         {
             ("Hair", nameof(HairAndTailUiClicks.HairChange), "lilac", "hair", FillMethod.Vertical, 1, false),
-            ("Tail", nameof(HairAndTailUiClicks.TailChange), "pink", "tail", FillMethod.Vertical, 1, false),
-            ("Accessories", nameof(HairAndTailUiClicks.HairAccessories), "lemon", "hairAccessories", FillMethod.Horizontal, 0, true),
+            ("Tail", nameof(HairAndTailUiClicks.TailChange), "lilac", "tail", FillMethod.Vertical, 1, false),
+            ("Accessories", nameof(HairAndTailUiClicks.HairAccessories), "lilac", "hairAccessories", FillMethod.Horizontal, 0, true),
         };
         for (var i = 0; i < families.Length; i++)
         {

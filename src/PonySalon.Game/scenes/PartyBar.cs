@@ -31,6 +31,9 @@ internal static class PartyBar
         decoration.Enabled = false;
         var stars = ParticleBuilder.Burst(decoration.Transform, "Party Stars", "particles/star", 18, every: 1f, size: 0.45f, speed: 2f);
         stars.Looping = false;
+        var chime = stars.GameObject.AddComponent<AudioSource>();
+        chime.PlayOnAwake = false;
+        chime.Clip = Resources.Load<AudioClip>("sounds/sparkle");
         stars.GameObject.SetActive(false);
 
         var family = WardrobeCatalog.Family("Props");

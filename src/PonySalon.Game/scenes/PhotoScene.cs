@@ -23,11 +23,12 @@ internal static class PhotoScene
         var backdrop = Backdrop(canvas);
         var propsStage = PropsStage(canvas, stage.Rig);
         var music = stage.Music.GameObject;
-        GameObject? camera = null;
+        var camera = PhotoView.Build(stage,
+            [stage.MainBar, stage.Home.Transform.Parent!.GameObject, Named(canvas, "Coins"), Named(canvas, SoundKit.SwitchName)]);
 
         var background = WardrobeCatalog.Family("Background");
         var propFamily = WardrobeCatalog.Family("Props");
-        stage.AddFamily<HairAndTailUiClicks>(background, nameof(HairAndTailUiClicks.Photo), 0, 2, "sky", c =>
+        var backgroundBar = stage.AddFamily<HairAndTailUiClicks>(background, nameof(HairAndTailUiClicks.Photo), 0, 2, "lilac", c =>
         {
             c.PhotoScene = true;
             c.myImage = backdrop;
@@ -35,7 +36,7 @@ internal static class PhotoScene
             c.bgSound = music;
         }, close: Close(music));
         var props = propFamily.Items.Select(item => Prop(propsStage, propFamily, item)).ToList();
-        stage.AddFamily<HairAndTailUiClicks>(propFamily, nameof(HairAndTailUiClicks.Props), 1, 2, "pink", c =>
+        var propBar = stage.AddFamily<HairAndTailUiClicks>(propFamily, nameof(HairAndTailUiClicks.Props), 1, 2, "lilac", c =>
         {
             c.PhotoScene = true;
             c.myImage = propsStage;
@@ -49,7 +50,11 @@ internal static class PhotoScene
             n.myImage = propsStage;
             n.CoinDialog = music;
         }, close: Close(music));
+        // An open bar goes for the photo and stays closed after it.
+        camera.GetComponent<Core.AnimationFunctionCalling>()!.hide.AddRange([backgroundBar, propBar]);
     }
+
+    private static GameObject Named(Transform canvas, string name) => canvas.Find(name)!.GameObject;
 
     // Closing a bar of the photo setting turns the music back up (the coin-dialog field names the music there).
     // A backdrop's reveal ends by making the close button interactable.

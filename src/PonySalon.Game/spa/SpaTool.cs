@@ -17,7 +17,15 @@ internal static class SpaTool
     public static bool Overlaps(Collider2D? mine, Collider2D? tool) =>
         mine is not null && tool is not null && mine.Bounds.Intersects(tool.Bounds);
 
-    public static Tween Park(Transform tool) => tool.LocalMoveTo(ParkedAt, SlideSeconds);
+    /// <summary>Puts a finished task's tool away; it leaves play, so a finger still on it cannot bring it back.</summary>
+    public static Tween Park(Transform tool)
+    {
+        if (tool.GameObject.GetComponent<Image>() is { } image)
+        {
+            image.RaycastTarget = false;
+        }
+        return tool.LocalMoveTo(ParkedAt, SlideSeconds);
+    }
 
     /// <summary>The frame a task bar sits in (the bar's parent), hidden until the task begins.</summary>
     public static void ShowFrame(GameObject? bar, bool shown) => bar?.Transform.Parent?.GameObject.SetActive(shown);

@@ -11,7 +11,7 @@ namespace PonySalon.Sdk.Simulation;
 public sealed class AdNetworkSimulation : IAdBackend
 {
     private readonly AdSimulationOptions options;
-    private readonly SdkScheduler scheduler;
+    private readonly SdkCallbacks callbacks;
     private readonly SeededChance chance;
     private readonly FullScreenOverlay overlay;
     private readonly Func<BannerCanvas> banners;
@@ -25,13 +25,13 @@ public sealed class AdNetworkSimulation : IAdBackend
     private FullScreenAd? showing;
 
     internal AdNetworkSimulation(
-        AdSimulationOptions options, SdkScheduler scheduler, SeededChance chance, FullScreenOverlay overlay,
+        AdSimulationOptions options, SdkCallbacks callbacks, SeededChance chance, FullScreenOverlay overlay,
         Func<BannerCanvas> banners, SdkEventLog events, Func<bool> offline)
     {
         audit = new AdAudit(events, "ads");
         this.offline = offline;
         this.options = options;
-        this.scheduler = scheduler;
+        this.callbacks = callbacks;
         this.chance = chance;
         this.overlay = overlay;
         this.banners = banners;
@@ -56,7 +56,7 @@ public sealed class AdNetworkSimulation : IAdBackend
     {
         if (IsInitialized)
         {
-            scheduler.After(0, () => onComplete(new InitializationStatus(true)));
+            callbacks.After(0, () => onComplete(new InitializationStatus(true)));
             return;
         }
         waitingForInit.Add(onComplete);
@@ -65,7 +65,7 @@ public sealed class AdNetworkSimulation : IAdBackend
             return;
         }
         initStarted = true;
-        scheduler.After(options.InitializationSeconds, () =>
+        callbacks.After(options.InitializationSeconds, () =>
         {
             IsInitialized = true;
             var waiting = waitingForInit.ToArray();
@@ -84,12 +84,12 @@ public sealed class AdNetworkSimulation : IAdBackend
         audit.Write(AdAudit.Request, LineOf(ad), request);
         if (offline())
         {
-            scheduler.After(0, () => LoadFailed(ad, NetworkError, onComplete));
+            callbacks.After(0, () => LoadFailed(ad, NetworkError, onComplete));
             return;
         }
         var fills = chance.Happens(unit.FillRate);
         var response = ++responses;
-        scheduler.After(unit.LoadLatencySeconds, () =>
+        callbacks.After(unit.LoadLatencySeconds, () =>
         {
             if (fills)
             {
@@ -126,7 +126,7 @@ public sealed class AdNetworkSimulation : IAdBackend
         overlay.Open(LabelOf(ad.Format), options.AdDurationSeconds, options.CloseDelaySeconds, watched =>
         {
             showing = null;
-            scheduler.After(0, () =>
+            callbacks.After(0, () =>
             {
                 if (watched && onReward is not null && !ad.IsDestroyed)
                 {
@@ -137,7 +137,7 @@ public sealed class AdNetworkSimulation : IAdBackend
                 ad.RaiseClosed();
             });
         });
-        scheduler.After(0, () =>
+        callbacks.After(0, () =>
         {
             audit.Write(AdAudit.Opened, LineOf(ad));
             ad.RaiseOpened();
@@ -199,7 +199,7 @@ public sealed class AdNetworkSimulation : IAdBackend
         audit.Write(AdAudit.Request, LineOf(slot), request);
         if (offline())
         {
-            scheduler.After(0, () =>
+            callbacks.After(0, () =>
             {
                 if (!view.IsDestroyed && generation == slot.Generation)
                 {
@@ -210,7 +210,7 @@ public sealed class AdNetworkSimulation : IAdBackend
             return;
         }
         var fills = chance.Happens(unit.FillRate);
-        scheduler.After(unit.LoadLatencySeconds, () =>
+        callbacks.After(unit.LoadLatencySeconds, () =>
         {
             if (view.IsDestroyed || generation != slot.Generation)
             {
@@ -237,7 +237,7 @@ public sealed class AdNetworkSimulation : IAdBackend
         {
             return;
         }
-        scheduler.After(options.BannerRefreshSeconds, () =>
+        callbacks.After(options.BannerRefreshSeconds, () =>
         {
             if (slot.View.IsDestroyed || generation != slot.Generation)
             {
@@ -259,7 +259,7 @@ public sealed class AdNetworkSimulation : IAdBackend
 
     private AdUnitSimulation Record(AdFormat format, string adUnitId, AdRequest request)
     {
-        loads.Add(new AdLoadRecord(format, adUnitId, request.IsNonPersonalised, scheduler.Now)
+        loads.Add(new AdLoadRecord(format, adUnitId, request.IsNonPersonalised, callbacks.Now)
         {
             ChildDirected = request.TagForChildDirectedTreatment,
             MaxAdContentRating = request.MaxAdContentRating,
@@ -273,7 +273,7 @@ public sealed class AdNetworkSimulation : IAdBackend
         onComplete(error);
     }
 
-    private void FailLater(FullScreenAd ad, int code, string message) => scheduler.After(0, () =>
+    private void FailLater(FullScreenAd ad, int code, string message) => callbacks.After(0, () =>
     {
         if (!ad.IsDestroyed)
         {

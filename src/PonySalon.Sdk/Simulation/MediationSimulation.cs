@@ -18,7 +18,7 @@ public sealed class MediationSimulation : IMediationBackend
     private const string DefaultInstance = "";
 
     private readonly MediationSimulationOptions options;
-    private readonly SdkScheduler scheduler;
+    private readonly SdkCallbacks callbacks;
     private readonly SeededChance chance;
     private readonly FullScreenOverlay overlay;
     private readonly Func<BannerCanvas> banners;
@@ -34,7 +34,7 @@ public sealed class MediationSimulation : IMediationBackend
     private int bannerGeneration;
 
     internal MediationSimulation(
-        MediationSimulationOptions options, AdSimulationOptions ads, SdkScheduler scheduler, SeededChance chance, FullScreenOverlay overlay,
+        MediationSimulationOptions options, AdSimulationOptions ads, SdkCallbacks callbacks, SeededChance chance, FullScreenOverlay overlay,
         Func<BannerCanvas> banners, SdkEventLog events, Func<bool> offline)
     {
         this.options = options;
@@ -42,7 +42,7 @@ public sealed class MediationSimulation : IMediationBackend
         this.offline = offline;
         adDurationSeconds = ads.AdDurationSeconds;
         closeDelaySeconds = ads.CloseDelaySeconds;
-        this.scheduler = scheduler;
+        this.callbacks = callbacks;
         this.chance = chance;
         this.overlay = overlay;
         this.banners = banners;
@@ -87,8 +87,8 @@ public sealed class MediationSimulation : IMediationBackend
         }
         var rewarded = format == MediationFormat.RewardedVideo;
         var label = rewarded ? "Rewarded video (mediation)" : "Interstitial (mediation)";
-        overlay.Open(label, adDurationSeconds, closeDelaySeconds, watched => scheduler.After(0, () => Closed(format, line, placement, watched)));
-        scheduler.After(0, () =>
+        overlay.Open(label, adDurationSeconds, closeDelaySeconds, watched => callbacks.After(0, () => Closed(format, line, placement, watched)));
+        callbacks.After(0, () =>
         {
             audit.Write(AdAudit.Opened, line);
             if (rewarded)
@@ -114,7 +114,7 @@ public sealed class MediationSimulation : IMediationBackend
         audit.Write(AdAudit.Request, line);
         if (Agent is not { IsInitialized: true })
         {
-            scheduler.After(0, () => BannerLoadFailed(line, NotInitialised));
+            callbacks.After(0, () => BannerLoadFailed(line, NotInitialised));
             return;
         }
         strip?.Remove();
@@ -124,7 +124,7 @@ public sealed class MediationSimulation : IMediationBackend
         var generation = ++bannerGeneration;
         if (offline())
         {
-            scheduler.After(0, () =>
+            callbacks.After(0, () =>
             {
                 if (generation == bannerGeneration)
                 {
@@ -134,7 +134,7 @@ public sealed class MediationSimulation : IMediationBackend
             return;
         }
         var fills = chance.Happens(options.Banner.FillRate);
-        scheduler.After(options.Banner.LoadLatencySeconds, () =>
+        callbacks.After(options.Banner.LoadLatencySeconds, () =>
         {
             if (generation != bannerGeneration)
             {
@@ -190,7 +190,7 @@ public sealed class MediationSimulation : IMediationBackend
         }
         var settings = SettingsOf(format);
         var fills = chance.Happens(settings.FillRate);
-        scheduler.After(settings.LoadLatencySeconds, () =>
+        callbacks.After(settings.LoadLatencySeconds, () =>
         {
             if (!fills)
             {
@@ -230,7 +230,7 @@ public sealed class MediationSimulation : IMediationBackend
         Load(MediationFormat.RewardedVideo, null);
     }
 
-    private void LoadFailedLater(MediationFormat format, AdLine line, MediationError error) => scheduler.After(0, () =>
+    private void LoadFailedLater(MediationFormat format, AdLine line, MediationError error) => callbacks.After(0, () =>
     {
         audit.Write(AdAudit.LoadFailed, line, error: error.Description);
         if (format == MediationFormat.Interstitial)
@@ -243,7 +243,7 @@ public sealed class MediationSimulation : IMediationBackend
         }
     });
 
-    private void ShowFailedLater(MediationFormat format, AdLine line, MediationError error) => scheduler.After(0, () =>
+    private void ShowFailedLater(MediationFormat format, AdLine line, MediationError error) => callbacks.After(0, () =>
     {
         audit.Write(AdAudit.PresentFailed, line, error: error.Description);
         if (format == MediationFormat.Interstitial)

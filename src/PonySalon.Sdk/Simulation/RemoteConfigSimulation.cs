@@ -20,13 +20,13 @@ public sealed class RemoteConfigSimulation
     private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = 16 };
 
     private readonly RemoteConfigSimulationOptions options;
-    private readonly SdkScheduler scheduler;
+    private readonly SdkCallbacks callbacks;
     private readonly List<PendingFetch> pending = [];
 
-    internal RemoteConfigSimulation(RemoteConfigSimulationOptions options, SdkScheduler scheduler)
+    internal RemoteConfigSimulation(RemoteConfigSimulationOptions options, SdkCallbacks callbacks)
     {
         this.options = options;
-        this.scheduler = scheduler;
+        this.callbacks = callbacks;
     }
 
     internal event Action<ConfigResponse>? FetchCompleted;
@@ -45,7 +45,7 @@ public sealed class RemoteConfigSimulation
     internal Task InitializeServicesAsync()
     {
         var done = new TaskCompletionSource();
-        scheduler.After(ServiceCallSeconds, () =>
+        callbacks.After(ServiceCallSeconds, () =>
         {
             if (options.InitializationError is { } error)
             {
@@ -61,7 +61,7 @@ public sealed class RemoteConfigSimulation
     internal Task SignInAnonymouslyAsync()
     {
         var done = new TaskCompletionSource();
-        scheduler.After(ServiceCallSeconds, () =>
+        callbacks.After(ServiceCallSeconds, () =>
         {
             if (!ServicesInitialized)
             {
@@ -78,7 +78,7 @@ public sealed class RemoteConfigSimulation
     {
         Fetches++;
         RequestStatus = ConfigRequestStatus.Pending;
-        var dueAt = scheduler.Now + options.LatencySeconds;
+        var dueAt = callbacks.Now + options.LatencySeconds;
         var source = options.Source;
         SdkSimulation.Write(Sdk, "fetch", ("source", source));
         if (source is null)
@@ -111,7 +111,7 @@ public sealed class RemoteConfigSimulation
         {
             return;
         }
-        var now = scheduler.Now;
+        var now = callbacks.Now;
         for (var i = 0; i < pending.Count; i++)
         {
             var fetch = pending[i];

@@ -6,12 +6,12 @@ namespace PonySalon.Sdk.Simulation;
 public sealed class ReviewSimulation
 {
     private readonly ReviewSimulationOptions options;
-    private readonly SdkScheduler scheduler;
+    private readonly SdkCallbacks callbacks;
 
-    internal ReviewSimulation(ReviewSimulationOptions options, SdkScheduler scheduler)
+    internal ReviewSimulation(ReviewSimulationOptions options, SdkCallbacks callbacks)
     {
         this.options = options;
-        this.scheduler = scheduler;
+        this.callbacks = callbacks;
     }
 
     /// <summary>The game's rating sheet; without one a launch succeeds with nothing shown.</summary>
@@ -21,7 +21,7 @@ public sealed class ReviewSimulation
     public int SheetsShown { get; private set; }
 
     internal void Request(ReviewOperation<ReviewInfo> operation) =>
-        scheduler.After(options.LatencySeconds, () =>
+        callbacks.After(options.LatencySeconds, () =>
         {
             var error = options.RequestFails ? ReviewErrorCode.ErrorRequestingFlow : ReviewErrorCode.NoError;
             ReviewManager.Report("requestDone", error);
@@ -29,7 +29,7 @@ public sealed class ReviewSimulation
         });
 
     internal void Launch(ReviewOperation<bool> operation) =>
-        scheduler.After(options.LatencySeconds, () =>
+        callbacks.After(options.LatencySeconds, () =>
         {
             if (options.LaunchFails)
             {

@@ -27,7 +27,7 @@ internal static class SpaDefaultTasks
 
     private static readonly Vector2[] Locks =
     [
-        new(-175f, 125f), new(-125f, 170f), new(-65f, 190f), new(0f, 190f), new(60f, 168f), new(100f, 120f),
+        new(-170f, 110f), new(-120f, 140f), new(-62f, 156f), new(0f, 158f), new(58f, 140f), new(100f, 108f),
         new(122f, 62f), new(132f, 2f), new(124f, -58f), new(-185f, 66f), new(-168f, 8f), new(35f, 118f),
     ];
 

@@ -1,0 +1,107 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using PonySalon.Game.Core;
+using PonySalon.Game.Photo;
+
+namespace PonySalon.Tests;
+
+/// <summary>
+/// Every board after the spa played by input alone, in the map's order: hair, makeup, dress-up,
+/// food (a party prop opens the photo board), then the photo setting, where a photo is taken and
+/// shared; the shared picture is found in the pictures folder.
+/// </summary>
+public sealed class PhotoRunTests : IDisposable
+{
+    // The spa is not played here: the run starts as if it had just been completed.
+    private const string Script = """
+        set HairSalon 1
+        set MyBordNumber 1
+        3 tap Accept
+        6.5 tap Play
+        11 tap Colour lilac
+        15 tap Board 1
+        19.5 tap Open Hair
+        21.5 tap Hair/Viewport/Items/sunny
+        22.5 tap Hair/Close
+        24 tap Home
+        28 tap Board 2
+        32.5 tap Open Eyes
+        34.5 tap Eyes/Viewport/Items/#1
+        35.5 tap Home
+        39 tap Board 3
+        43.5 tap Open Dress
+        45.5 tap Dress/Viewport/Items/mint
+        46.5 tap Dress/Close
+        48 tap Home
+        52 tap Board 4
+        56.5 tap Party/Viewport/Items/balloons
+        57.5 tap Photo Time
+        61.5 tap Board 5
+        66 tap Open Background
+        68 tap Background/Viewport/Items/meadow
+        69 tap Background/Close
+        70.5 tap Camera
+        73.5 tap Share
+        75 tap Home
+        """;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-photo-run-" + Guid.NewGuid().ToString("N"));
+
+    public PhotoRunTests() => Directory.CreateDirectory(folder);
+
+    [Fact]
+    public void From_the_hair_salon_to_a_shared_photo_by_input_alone()
+    {
+        var pictures = Path.Combine(folder, "My Pictures");
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
+        config["ads"]!["formats"]!["interstitial"]!["fillRate"] = 0;
+        config["mediation"]!["interstitial"]!["fillRate"] = 0;
+        var configFile = Path.Combine(folder, "game.json");
+        File.WriteAllText(configFile, config.ToJsonString());
+        var scriptFile = Path.Combine(folder, "run.txt");
+        File.WriteAllText(scriptFile, Script);
+        var output = new StringWriter();
+        var log = new StringWriter();
+        var (stdout, stderr) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(log);
+        try
+        {
+            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
+            {
+                Headless = true,
+                RenderFrames = true,
+                DataDir = Path.Combine(folder, "data"),
+                ConfigFile = configFile,
+                ReplayFile = scriptFile,
+                DumpState = true,
+                Verbose = true,
+                Environment = name => name == "XDG_PICTURES_DIR" ? pictures : System.Environment.GetEnvironmentVariable(name),
+            }));
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+            Console.SetError(stderr);
+        }
+        var text = log.ToString();
+        Assert.DoesNotContain("Replay line", text, StringComparison.Ordinal);
+        using var dump = JsonDocument.Parse(output.ToString().Trim());
+        Assert.Equal(SceneNames.Map, dump.RootElement.GetProperty("scene").GetString());
+        var settings = dump.RootElement.GetProperty("settings");
+        Assert.Equal(5, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
+        // The map opens a board by its key: every one is set.
+        foreach (var key in new[] { StoredKeys.HairSalon, StoredKeys.MakeUp, StoredKeys.DressUp, StoredKeys.food, StoredKeys.photo, StoredKeys.End })
+        {
+            Assert.Equal(1, settings.GetProperty(key).GetInt32());
+        }
+
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(pictures, PhotoAlbum.FolderName), "*.png"));
+        var picture = PonySalon.Engine.PngCodec.Decode(File.ReadAllBytes(saved));
+        Assert.NotNull(picture);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.Contains("Toast: " + DesktopShareSheet.SavedText, text, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
