@@ -1,6 +1,7 @@
 using PonySalon.Engine.Platform;
 using PonySalon.Sdk.RemoteConfig;
 using PonySalon.Sdk.Simulation;
+using PonySalon.TestSupport;
 
 namespace PonySalon.Sdk.Tests;
 
@@ -8,7 +9,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
 {
     private const string Document = """{"AdTimer": 45, "AdmobFirst": true, "PingThreshold": "fast", "isShowAds": 1, "ReviewGame_01": true, "Ratio": 0.5}""";
 
-    private readonly DocumentServer server = new();
+    private readonly ScriptedHttpServer server = new();
     private readonly string folder = Directory.CreateTempSubdirectory("remote-config-").FullName;
     private readonly List<ConfigResponse> responses = [];
 
@@ -51,7 +52,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
 
         Assert.Equal(ConfigRequestStatus.Success, responses.Single().Status);
         Assert.Equal(45, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
-        Assert.Equal(1, server.Requests);
+        Assert.Equal(1, server.TotalHits);
     }
 
     public static TheoryData<string, string, int, double, string> BadDocuments => new()
@@ -121,7 +122,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         Fetch(server.Serve("/settings", Document));
         StepUntilAnswered();
         Assert.Equal(ConfigRequestStatus.Failed, responses[0].Status);
-        Assert.Equal(0, server.Requests);
+        Assert.Equal(0, server.TotalHits);
 
         responses.Clear();
         Fetch(Path.Combine(folder, "absent.json"));

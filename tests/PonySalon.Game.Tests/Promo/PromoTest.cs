@@ -6,6 +6,7 @@ using PonySalon.Game.Promo;
 using PonySalon.Game.Scenes;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;
+using PonySalon.TestSupport;
 
 namespace PonySalon.Game.Tests.Promo;
 
@@ -26,7 +27,7 @@ public abstract class PromoTest : IDisposable
         Debug.AddSink(Log);
     }
 
-    protected PromoServer Server { get; } = new();
+    protected ScriptedHttpServer Server { get; } = new();
     protected MemoryLogSink Log { get; } = new();
     protected HeadlessHost Host { get; private set; } = null!;
     protected TopGameIcon Icon { get; private set; } = null!;

@@ -8,9 +8,9 @@ public sealed class UntrustedPromoTests : PromoTest
 {
     private const string A = "com.maker.castle";
 
-    public static TheoryData<string, string, int, int, bool> BadDescriptors => new()
+    public static TheoryData<string, string, int, double, bool> BadDescriptors => new()
     {
-        { "slow", Descriptor(2, A), 200, 3000, false },
+        { "slow", Descriptor(2, A), 200, 3.0, false },
         { "failing", "oops", 500, 0, false },
         { "truncated", Descriptor(2, A), 200, 0, true },
         { "huge", "{\"Version\": 2, \"pad\": \"" + new string('x', 70 * 1024) + "\"}", 200, 0, false },
@@ -24,7 +24,7 @@ public sealed class UntrustedPromoTests : PromoTest
 
     [Theory]
     [MemberData(nameof(BadDescriptors))]
-    public void A_bad_descriptor_leaves_the_cache_as_it_was(string what, string body, int status, int delayMs, bool truncate)
+    public void A_bad_descriptor_leaves_the_cache_as_it_was(string what, string body, int status, double delaySeconds, bool truncate)
     {
         ServeGames(1, A);
         Launch();
@@ -32,7 +32,7 @@ public sealed class UntrustedPromoTests : PromoTest
         var descriptor = File.ReadAllBytes(Cache.DescriptorPath);
         var icon = File.ReadAllBytes(Cache.IconPath(0));
 
-        Server.Serve(DescriptorPath, Encoding.UTF8.GetBytes(body), status, delayMs, truncate);
+        Server.Serve(DescriptorPath, Encoding.UTF8.GetBytes(body), status, delaySeconds, truncate);
         Launch(timeoutSeconds: 0.5f);
         RunUntil(() => Log.Errors.Any(e => e.StartsWith("NativeAds:", StringComparison.Ordinal)));
         RunFor(0.2);
@@ -43,9 +43,9 @@ public sealed class UntrustedPromoTests : PromoTest
         Assert.True(Icon.img is not null, what);
     }
 
-    public static TheoryData<string, byte[], int, int, bool> BadIcons => new()
+    public static TheoryData<string, byte[], int, double, bool> BadIcons => new()
     {
-        { "slow", Png(16, 16), 200, 3000, false },
+        { "slow", Png(16, 16), 200, 3.0, false },
         { "failing", Png(16, 16), 404, 0, false },
         { "truncated", Png(16, 16), 200, 0, true },
         { "huge in bytes", new byte[600 * 1024], 200, 0, false },
@@ -55,10 +55,10 @@ public sealed class UntrustedPromoTests : PromoTest
 
     [Theory]
     [MemberData(nameof(BadIcons))]
-    public void A_bad_icon_is_never_written_and_is_not_asked_for_again_in_the_run(string what, byte[] body, int status, int delayMs, bool truncate)
+    public void A_bad_icon_is_never_written_and_is_not_asked_for_again_in_the_run(string what, byte[] body, int status, double delaySeconds, bool truncate)
     {
         ServeGames(1, A);
-        Server.Serve("/icons/" + A + ".png", body, status, delayMs, truncate);
+        Server.Serve("/icons/" + A + ".png", body, status, delaySeconds, truncate);
         Launch(timeoutSeconds: 0.5f);
         RunUntil(() => Log.Errors.Contains("NativeAds: Failded to load image"));
         RunFor(0.6);

@@ -3,36 +3,41 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace PonySalon.Sdk.Tests;
+namespace PonySalon.TestSupport;
 
 /// <summary>
-/// An http server on 127.0.0.1 and a free port, answering each path with the status, body and delay given by the
-/// test; an unknown path is a 404. One connection per request.
+/// An http server on 127.0.0.1 and a free port for download tests: each path answers as the test sets it
+/// (status, body, a delay, or a body cut short of its declared length); an unknown path is a 404. One
+/// connection per request; requests are counted per path.
 /// </summary>
-public sealed class DocumentServer : IDisposable
+public sealed class ScriptedHttpServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentDictionary<string, Answer> answers = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> hits = new(StringComparer.Ordinal);
 
-    public DocumentServer()
+    public ScriptedHttpServer()
     {
         listener.Start();
         _ = Task.Run(AcceptLoopAsync);
     }
 
-    /// <summary>How many requests have been read.</summary>
-    public int Requests => requests;
-
-    private int requests;
-
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
 
-    public string Serve(string path, string body, int status = 200, double delaySeconds = 0)
+    /// <summary>Sets the answer for <paramref name="path"/> and returns its address.</summary>
+    public string Serve(string path, byte[] body, int status = 200, double delaySeconds = 0, bool truncate = false)
     {
-        answers[path] = new Answer(status, Encoding.UTF8.GetBytes(body), delaySeconds);
+        answers[path] = new Answer(body, status, delaySeconds, truncate);
         return Url(path);
     }
+
+    public string Serve(string path, string text, int status = 200, double delaySeconds = 0, bool truncate = false) =>
+        Serve(path, Encoding.UTF8.GetBytes(text), status, delaySeconds, truncate);
+
+    public int Hits(string path) => hits.GetValueOrDefault(path);
+
+    public int TotalHits => hits.Values.Sum();
 
     private async Task AcceptLoopAsync()
     {
@@ -59,16 +64,19 @@ public sealed class DocumentServer : IDisposable
             {
                 var stream = client.GetStream();
                 var path = await ReadRequestPathAsync(stream);
-                Interlocked.Increment(ref requests);
-                var answer = answers.TryGetValue(path, out var found) ? found : new Answer(404, "no such page"u8.ToArray(), 0);
+                hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+                var answer = answers.TryGetValue(path, out var found) ? found : new Answer("no such page"u8.ToArray(), 404, 0, false);
                 if (answer.DelaySeconds > 0)
                 {
                     await Task.Delay(TimeSpan.FromSeconds(answer.DelaySeconds), stopping.Token);
                 }
-                var head = $"HTTP/1.1 {answer.Status} {(answer.Status < 400 ? "OK" : "Error")}\r\nContent-Type: application/json\r\n"
-                    + $"Content-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n";
+                // A truncated answer declares more than it sends, as a dropped connection would.
+                var declared = answer.Truncate ? answer.Body.Length * 2 + 10 : answer.Body.Length;
+                var head = $"HTTP/1.1 {answer.Status} {(answer.Status < 400 ? "OK" : "Error")}\r\n"
+                    + $"Content-Length: {declared}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stopping.Token);
                 await stream.WriteAsync(answer.Body, stopping.Token);
+                await stream.FlushAsync(stopping.Token);
             }
             catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
             {
@@ -102,7 +110,8 @@ public sealed class DocumentServer : IDisposable
         }
         stopping.Cancel();
         listener.Stop();
+        stopping.Dispose();
     }
 
-    private sealed record Answer(int Status, byte[] Body, double DelaySeconds);
+    private sealed record Answer(byte[] Body, int Status, double DelaySeconds, bool Truncate);
 }
