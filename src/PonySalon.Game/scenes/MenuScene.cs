@@ -37,7 +37,7 @@ internal static class MenuScene
         GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 150f, gate, buttons.RateUsLink);
         GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
         GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);
-        SoundKit.SceneSound(canvas, SceneNames.Menu);
+        SoundKit.MenuSound(canvas, SceneNames.Menu);
         AdPlacements.AfterHomeExit(canvas);
         AdPlacements.ButtonTimer(canvas);
         LoadingOverlay.Add();

@@ -45,7 +45,12 @@ internal static class SoundKit
         return toggle;
     }
 
-    /// <summary>The usual pair of a scene: its music, and the switch in the top-right corner, clear of a top banner.</summary>
+    /// <summary>The usual pair of a scene: its music, and the switch in the bottom-left corner, clear of the
+    /// bottom banner (the top corners hold the home button and the coin balance).</summary>
     public static MusicCheck SceneSound(Transform canvas, string sceneName, bool mapScene = false) =>
-        Switch(canvas, Music(sceneName, mapScene), new Vector2(-30f, -72f), UiAnchor.TopRight);
+        Switch(canvas, Music(sceneName, mapScene), new Vector2(30f, 80f), UiAnchor.BottomLeft);
+
+    /// <summary>The menu's pair: the switch top right, where the menu has no coin balance.</summary>
+    public static MusicCheck MenuSound(Transform canvas, string sceneName) =>
+        Switch(canvas, Music(sceneName), new Vector2(-30f, -72f), UiAnchor.TopRight);
 }

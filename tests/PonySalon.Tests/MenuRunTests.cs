@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace PonySalon.Tests;
+
+/// <summary>
+/// A whole headless run of the game by input alone: the first start's privacy panel, the daily reward
+/// that opens by itself on the menu and is claimed, the sound switch, the back key's exit panel, and on
+/// to the selection. The state dump at exit shows what was stored.
+/// </summary>
+public sealed class MenuRunTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-menu-" + Guid.NewGuid().ToString("N"));
+    private readonly TextWriter stdout = Console.Out;
+    private readonly TextWriter stderr = Console.Error;
+
+    public MenuRunTests() => Directory.CreateDirectory(folder);
+
+    [Fact]
+    public void A_first_start_claims_the_daily_reward_once_and_plays_on()
+    {
+        // Each scene opens behind its three-second loading overlay, so the taps wait for it.
+        var dump = Run("""
+            3 tap Accept
+            7.5 tap Claim
+            10 tap OK
+            10.5 tap Daily Reward
+            11 tap Close
+            11.5 tap Sound
+            12 key Escape
+            13 tap No
+            14 tap Play
+            """);
+
+        Assert.Equal("03 Selection", dump.GetProperty("scene").GetString());
+        var settings = dump.GetProperty("settings");
+        Assert.Equal(1, settings.GetProperty("privacy").GetInt32());
+        Assert.Equal(50, settings.GetProperty("totalCoin").GetInt32());
+        Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
+        Assert.Equal(1, settings.GetProperty("LastReward").GetInt32());
+        Assert.True(settings.TryGetProperty("LastRewardTime", out _));
+        // Every step found what it taps: the calendar, its buttons, the exit panel's No.
+        Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+    }
+
+    private JsonElement Run(string script)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!;
+        // No network: no ad covers the menu and the promotion stays as placed.
+        config["network"] = "simulated-offline";
+        var configFile = Path.Combine(folder, "game.json");
+        File.WriteAllText(configFile, config.ToJsonString());
+        var scriptFile = Path.Combine(folder, "script.txt");
+        File.WriteAllText(scriptFile, script.Replace("            ", "", StringComparison.Ordinal));
+
+        var output = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(new StringWriter());
+        try
+        {
+            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
+            {
+                Headless = true,
+                DataDir = Path.Combine(folder, "data"),
+                ConfigFile = configFile,
+                ReplayFile = scriptFile,
+                DumpState = true,
+            }));
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+            Console.SetError(stderr);
+        }
+        var last = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        using var doc = JsonDocument.Parse(last);
+        return doc.RootElement.Clone();
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
