@@ -67,6 +67,7 @@ internal sealed class WardrobeStage
 
         var shared = WardrobeKit.Dialogs(home);
         var main = WardrobeKit.MainBar(canvas, BarAt);
+        LoadingOverlay.Add();
         return new WardrobeStage(canvas, rig, shared, home, main, sparkle.GameObject) { Music = sound.BGSound! };
     }
 
