@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PonySalon.Game.Core;
+using PonySalon.Game.Economy;
 using PonySalon.Game.Photo;
 
 namespace PonySalon.Tests;
@@ -24,25 +25,30 @@ public sealed class PhotoRunTests : IDisposable
         21.5 tap Hair/Viewport/Items/sunny
         22.5 tap Hair/Close
         24 tap Home
-        28 tap Board 2
-        32.5 tap Open Eyes
-        34.5 tap Eyes/Viewport/Items/#1
-        35.5 tap Home
-        39 tap Board 3
-        43.5 tap Open Dress
-        45.5 tap Dress/Viewport/Items/mint
-        46.5 tap Dress/Close
-        48 tap Home
-        52 tap Board 4
-        56.5 tap Party/Viewport/Items/balloons
-        57.5 tap Photo Time
-        61.5 tap Board 5
-        66 tap Open Background
-        68 tap Background/Viewport/Items/meadow
-        69 tap Background/Close
-        70.5 tap Camera
-        73.5 tap Share
-        75 tap Home
+        25.5 tap No Thanks
+        31.5 tap Board 2
+        36 tap Open Eyes
+        38 tap Eyes/Viewport/Items/#1
+        39 tap Home
+        40.5 tap No Thanks
+        46.5 tap Board 3
+        51 tap Open Dress
+        53 tap Dress/Viewport/Items/mint
+        54 tap Dress/Close
+        55.5 tap Home
+        57 tap No Thanks
+        63 tap Board 4
+        67.5 tap Party/Viewport/Items/balloons
+        68.5 tap Photo Time
+        72.5 tap Board 5
+        77 tap Open Background
+        79 tap Background/Viewport/Items/meadow
+        80 tap Background/Close
+        81.5 tap Camera
+        84.5 tap Share
+        86 tap Home
+        87.5 tap No Thanks
+        91 key F9
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-photo-run-" + Guid.NewGuid().ToString("N"));
@@ -90,6 +96,8 @@ public sealed class PhotoRunTests : IDisposable
         Assert.Equal(SceneNames.Map, dump.RootElement.GetProperty("scene").GetString());
         var settings = dump.RootElement.GetProperty("settings");
         Assert.Equal(5, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
+        // Hair, makeup, dress-up and photo were each finished for the first time: each dialog paid its coins.
+        Assert.Equal(4 * CoinAdding.CompletionReward, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
         // The map opens a board by its key: every one is set.
         foreach (var key in new[] { StoredKeys.HairSalon, StoredKeys.MakeUp, StoredKeys.DressUp, StoredKeys.food, StoredKeys.photo, StoredKeys.End })
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PonySalon.Game.Core;
+using PonySalon.Game.Economy;
 
 namespace PonySalon.Tests;
 
@@ -37,11 +38,12 @@ public sealed class WardrobeRunTests : IDisposable
         41.5 tap Open Eyes
         43.5 tap Eyes/Viewport/Items/#1
         44.5 tap Home
-        48 tap Board 4
-        52.5 drag Food 0 334 405 1.0
-        55.5 tap Home
-        59 tap Board 3
-        62 key F9
+        46 tap No Thanks
+        51.5 tap Board 4
+        56 drag Food 0 334 405 1.0
+        59 tap Home
+        62.5 tap Board 3
+        65.5 key F9
         """;
 
     // No rating prompt over the menu (it would wait for the loading overlay and cover Play).
@@ -110,7 +112,8 @@ public sealed class WardrobeRunTests : IDisposable
         var settings = dump.GetProperty("settings");
         Assert.Equal(1, settings.GetProperty(StoredKeys.DressUp).GetInt32());
         Assert.Equal(3, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
-        Assert.Equal(340, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
+        // 400, less the bought lashes, and the first makeup completion's coins counted in by its dialog.
+        Assert.Equal(340 + CoinAdding.CompletionReward, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
         Assert.Equal(1, settings.GetProperty("makeup/icons/lash/plum").GetInt32());
         Assert.Equal(1, settings.GetProperty("makeup/icons/blush/glitter").GetInt32());
         Assert.Contains("open Dialog", log, StringComparison.Ordinal);

@@ -12,8 +12,8 @@ public class DailyRewardsInterface : Component
 {
     public DailyRewards? calendar;
 
-    /// <summary>Counts the claimed amount into the balance.</summary>
-    public DailyCoinCount? g;
+    /// <summary>The chest's count, which puts the claimed amount into the balance.</summary>
+    public CoinAdding? g;
 
     public GameObject? canvas;
     public GameObject? panelReward;
@@ -122,10 +122,34 @@ public class DailyRewardsInterface : Component
         if (amount > 0)
         {
             panelReward?.SetActive(true);
-            g?.CountIn(amount);
+            CountIn(amount);
         }
         readyToClaim = false;
         UpdateUI();
+    }
+
+    private void CountIn(int amount)
+    {
+        if (g is null)
+        {
+            return;
+        }
+        // A claim is a fresh reward: the repeat flag a spa completion may have left set would make the
+        // chest count show the coins and add none.
+        AppController.CoinGiveOrNot = false;
+        CoinAdding.coinAdding = amount;
+        g.CancelInvoke(nameof(CoinAdding.delay1));
+        g.loop = 1;
+        g.delay1();
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leaving the menu mid-count must not leave the claimed amount as the next completion's reward.
+        if (g is not null && g.IsInvoking(nameof(CoinAdding.delay1)))
+        {
+            CoinAdding.coinAdding = CoinAdding.CompletionReward;
+        }
     }
 
     public void Close()

@@ -11,10 +11,11 @@ internal static class CoinCounter
     /// <summary>The pill's coin, from the canvas centre: where flying coins land.</summary>
     public static readonly Vector2 CoinIcon = new(640f - 30f - 240f + 40f, 360f - 72f - 42f);
 
-    /// <summary>The group's child 0 is the count (the completion dialog counts into it); returns the glow.</summary>
-    public static GameObject Build(Transform canvas)
+    /// <summary>The group's child 0 is the count (the completion dialog counts into it); returns the glow.
+    /// <paramref name="drop"/> lowers the pill where something else holds the corner.</summary>
+    public static GameObject Build(Transform canvas, float drop = 0f)
     {
-        var pill = UiBuilder.Image(canvas, "Coins", "economy/coin_counter", new Vector2(-30f, -72f), new Vector2(240f, 84f), UiAnchor.TopRight);
+        var pill = UiBuilder.Image(canvas, "Coins", "economy/coin_counter", new Vector2(-30f, -72f - drop), new Vector2(240f, 84f), UiAnchor.TopRight);
         pill.RaycastTarget = false;
         var count = UiBuilder.Label(pill.Transform, "Coin Count", "0", new Vector2(34f, 4f), new Vector2(150f, 60f), 40f, CoinInk);
         pill.GameObject.AddComponent<CoinShow>().Coin = count;

@@ -44,7 +44,7 @@ internal static class CompletionDialog
         coins.sp = Resources.Load<Sprite>("economy/chest_open");
         coins.particals = glow;
         coins.SceneName = nextScene;
-        coins.coin = FlyingCoin(layer);
+        coins.coin = FlyingCoin(layer, ChestAt * ShownScale, CoinCounter.CoinIcon);
 
         var collect = SceneKit.Button(panel.Transform, "No Thanks", "ui/buttons/ok", new Vector2(0f, -185f), new Vector2(130f, 130f),
             coins, nameof(CoinAdding.NoThanks));
@@ -64,18 +64,19 @@ internal static class CompletionDialog
         return new ActivityDialogs(layer, dark.GameObject, dialog, coins);
     }
 
-    /// <summary>The template of the coins that fly from the chest to the counter, each ending with KillMe.</summary>
-    private static GameObject FlyingCoin(Transform layer)
+    /// <summary>The template of the coins that fly from the chest to the counter (both in the parent's
+    /// coordinates), each ending with KillMe.</summary>
+    internal static GameObject FlyingCoin(Transform layer, Vector2 chest, Vector2 counter)
     {
-        var coin = UiBuilder.Image(layer, "Flying Coin", "ui/icons/coin", ChestAt * ShownScale, new Vector2(64f, 64f));
+        var coin = UiBuilder.Image(layer, "Flying Coin", "ui/icons/coin", chest, new Vector2(64f, 64f));
         coin.RaycastTarget = false;
         var go = coin.GameObject;
         var tick = go.AddComponent<AudioSource>();
         tick.PlayOnAwake = false;
         tick.Clip = Resources.Load<AudioClip>("sounds/coin_tick");
         go.AddComponent<AnimationFunctionCalling>();
-        var from = new Vector3(ChestAt * ShownScale, 0f);
-        var to = new Vector3(CoinCounter.CoinIcon, 0f);
+        var from = new Vector3(chest, 0f);
+        var to = new Vector3(counter, 0f);
         var arc = (from + to) / 2f + new Vector3(-120f, 120f, 0f);
         var clip = new AnimationClip("fly", 0.7f)
             .Position("", (0f, from), (0.35f, arc), (0.7f, to))

@@ -18,6 +18,10 @@ internal static class DailyRewardPanels
     private static readonly int[] Coins = [50, 60, 80, 100, 120, 150, 250];
 
     private static readonly Vector2 CardCentre = new(-270f, 10f);
+    private static readonly Vector2 ChestAt = new(-110f, 40f);
+
+    /// <summary>How far the balance pill sits below the corner the sound switch holds.</summary>
+    private const float CounterDrop = 110f;
 
     public static void Build(Transform canvas, Transform dialogs)
     {
@@ -35,10 +39,12 @@ internal static class DailyRewardPanels
 
         var panel = rewards.AddComponent<DailyRewardsInterface>();
         panel.calendar = calendar;
-        var counter = rewards.AddComponent<DailyCoinCount>();
+        var counter = rewards.AddComponent<CoinAdding>();
         rewards.AddComponent<AudioSource>().PlayOnAwake = false;
         rewards.GetComponent<AudioSource>()!.Clip = Resources.Load<AudioClip>("sounds/coin_tick");
         panel.g = counter;
+        // The balance sits under the menu's sound switch, so the child watches the claim count in.
+        counter.particals = CoinCounter.Build(canvas, CounterDrop);
 
         var card = UiBuilder.Image(dialogs, CalendarName, "ui/panels/dialog", CardCentre, new Vector2(720f, 480f));
         panel.canvas = card.GameObject;
@@ -53,7 +59,7 @@ internal static class DailyRewardPanels
         SceneKit.Bob(panel.buttonClaim.GameObject, 0.08f, 0.6f, autoPlay: true);
         panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(320f, 200f), new Vector2(90f, 90f),
             panel, nameof(DailyRewardsInterface.Close));
-        ChestPanel(box, panel);
+        ChestPanel(box, panel, counter);
         // The chest's fanfare plays from the start on every claim, once its panel is up.
         panel.buttonClaim.OnClick.AddListener(panel.panelReward!.GetComponent<MenuSound>()!, nameof(MenuSound.MenuSoundPlay));
 
@@ -82,16 +88,22 @@ internal static class DailyRewardPanels
         return cell;
     }
 
-    private static void ChestPanel(Transform box, DailyRewardsInterface panel)
+    private static void ChestPanel(Transform box, DailyRewardsInterface panel, CoinAdding counter)
     {
         var reward = UiBuilder.Image(box, "Reward Panel", "ui/panels/dialog", Vector2.Zero, new Vector2(720f, 480f));
         var sound = reward.GameObject.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         sound.Clip = Resources.Load<AudioClip>("sounds/chest");
         reward.GameObject.AddComponent<MenuSound>();
-        var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest", new Vector2(-110f, 40f), new Vector2(300f, 260f));
+        var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest", ChestAt, new Vector2(300f, 260f));
         chest.RaycastTarget = false;
         SceneKit.Bob(chest.GameObject, 0.04f, 0.7f, autoPlay: true);
+        counter.chestBox = chest.GameObject;
+        counter.sp = Resources.Load<Sprite>("ui/rewards/chest");
+        // The flying coins are children of the chest: from its centre to the balance pill's coin.
+        var chestInCanvas = CardCentre + ChestAt;
+        counter.coin = CompletionDialog.FlyingCoin(chest.Transform, Vector2.Zero,
+            CoinCounter.CoinIcon - new Vector2(0f, CounterDrop) - chestInCanvas);
         panel.imageReward = UiBuilder.Image(reward.Transform, "Reward Picture", "ui/icons/coin", new Vector2(170f, 70f), new Vector2(120f, 120f));
         panel.imageReward.RaycastTarget = false;
         panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -30f), new Vector2(320f, 60f), 34f, SceneKit.Ink);

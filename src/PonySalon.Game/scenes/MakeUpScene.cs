@@ -27,11 +27,7 @@ internal static class MakeUpScene
         var eyes = EyeStage.Build(rig, canvas);
         SoundKit.SceneSound(canvas, board.Scene);
 
-        var holder = UiBuilder.Image(canvas, "Home Holder", null, Vector2.Zero, SceneKit.FullScreen);
-        holder.Color = new Color(1f, 1f, 1f, 0f);
-        holder.RaycastTarget = false;
-        var home = SceneKit.HomeTo(holder.Transform, SceneNames.Map).GameObject;
-        home.SetActive(false);
+        var home = CompletionHome.Build(canvas);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;

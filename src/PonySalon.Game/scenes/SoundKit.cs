@@ -50,7 +50,7 @@ internal static class SoundKit
     public static MusicCheck SceneSound(Transform canvas, string sceneName, bool mapScene = false) =>
         Switch(canvas, Music(sceneName, mapScene), new Vector2(30f, 80f), UiAnchor.BottomLeft);
 
-    /// <summary>The menu's pair: the switch top right, where the menu has no coin balance.</summary>
+    /// <summary>The menu's pair: the switch top right, the coin balance just under it.</summary>
     public static MusicCheck MenuSound(Transform canvas, string sceneName) =>
         Switch(canvas, Music(sceneName), new Vector2(-30f, -72f), UiAnchor.TopRight);
 }

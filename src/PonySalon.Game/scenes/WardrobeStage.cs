@@ -46,11 +46,7 @@ internal sealed class WardrobeStage
         WardrobeKit.Look(canvas, rig, coins);
         var sound = SoundKit.SceneSound(canvas, board.Scene);
 
-        var holder = UiBuilder.Image(canvas, "Home Holder", null, Vector2.Zero, SceneKit.FullScreen);
-        holder.Color = new Color(1f, 1f, 1f, 0f);
-        holder.RaycastTarget = false;
-        var home = SceneKit.HomeTo(holder.Transform, Core.SceneNames.Map).GameObject;
-        home.SetActive(false);
+        var home = CompletionHome.Build(canvas);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
@@ -67,6 +63,7 @@ internal sealed class WardrobeStage
 
         var shared = WardrobeKit.Dialogs(home);
         var main = WardrobeKit.MainBar(canvas, BarAt);
+        LoadingOverlay.Add();
         return new WardrobeStage(canvas, rig, shared, home, main, sparkle.GameObject) { Music = sound.BGSound! };
     }
 

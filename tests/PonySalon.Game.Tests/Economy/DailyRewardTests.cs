@@ -73,6 +73,25 @@ public sealed class DailyRewardTests : GameTest
         Assert.Equal(2, SettingsStore.GetInt(DailyRewards.LastRewardKey));
     }
 
+    [Fact]
+    public void A_claim_after_a_repeat_spa_completion_still_pays_and_the_menu_balance_shows_it()
+    {
+        SettingsStore.SetInt(StoredKeys.totalCoin, 300);
+        // A repeat completion leaves this set until its own count runs.
+        AppController.CoinGiveOrNot = true;
+        OpenMenu();
+        Assert.Equal("300", Host.Find("Coin Count").GetComponent<Text>()!.Value);
+
+        Host.Tap("Claim");
+        Host.Advance(1.2f);
+
+        Assert.Equal(350, Coins);
+        Assert.Equal("350", Host.Find("Coin Count").GetComponent<Text>()!.Value);
+        Host.Advance(2.5f);
+        Assert.False(AppController.CoinGiveOrNot);
+        Assert.Equal(CoinAdding.CompletionReward, CoinAdding.coinAdding);
+    }
+
     [Theory]
     [InlineData(1, 5, 0)]
     [InlineData(1, 30, 2)]

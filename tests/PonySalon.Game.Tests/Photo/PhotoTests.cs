@@ -36,7 +36,7 @@ public sealed class PhotoTests : AdTest, IDisposable
     {
         LaunchAds(sdk);
         SceneManager.LoadScene(SceneNames.Photo);
-        Host.Advance(0.5f);
+        PastOverlay();
     }
 
     private void Pick(string bar, string item)

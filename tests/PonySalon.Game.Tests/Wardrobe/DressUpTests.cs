@@ -15,7 +15,7 @@ public sealed class DressUpTests : AdTest
         SettingsStore.SetInt(StoredKeys.food, food);
         LaunchAds();
         SceneManager.LoadScene(SceneNames.DressUp);
-        Host.Advance(0.5f);
+        PastOverlay();
     }
 
     private void Wear(string bar, string item)
