@@ -19,6 +19,7 @@ public sealed class SpaEndToEndTests : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(log);
+        Game.GameLaunch.RegisterResets();
         host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {

@@ -25,6 +25,8 @@ public abstract class PromoTest : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
+        // Each launch must start with the statics of a fresh run (the icon's "checked this run" flag among them).
+        GameLaunch.RegisterResets();
     }
 
     protected ScriptedHttpServer Server { get; } = new();
