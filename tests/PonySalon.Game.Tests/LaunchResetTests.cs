@@ -51,7 +51,7 @@ public sealed class LaunchResetTests : GameTest
 
     private static IEnumerable<FieldInfo> MutableStatics()
     {
-        Assembly[] assemblies = [typeof(AppController).Assembly, typeof(Sdk.SdkSession).Assembly, typeof(Engine.GameObject).Assembly];
+        Assembly[] assemblies = [typeof(AppController).Assembly, typeof(Sdk.Ads.AdNetwork).Assembly, typeof(Sdk.Simulation.SdkSession).Assembly, typeof(Engine.GameObject).Assembly];
         foreach (var type in assemblies.SelectMany(a => a.GetTypes()))
         {
             if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.ContainsGenericParameters)

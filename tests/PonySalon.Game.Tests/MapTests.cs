@@ -1,4 +1,5 @@
 using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
 using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Spa;

@@ -25,18 +25,15 @@ public class RatingSheet : Component, IReviewSheet
 
     protected override void Awake()
     {
-        if (SdkSimulation.Current is { } sdk)
-        {
-            sdk.Review.Sheet = this;
-        }
+        ReviewManager.Sheet = this;
         GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (SdkSimulation.Current is { } sdk && sdk.Review.Sheet == this)
+        if (ReviewManager.Sheet == this)
         {
-            sdk.Review.Sheet = null;
+            ReviewManager.Sheet = null;
         }
         // A sheet that goes with its scene is closed as far as the service is concerned.
         Finish();

@@ -4,7 +4,7 @@ namespace PonySalon.Sdk.Ads;
 public static class AdNetwork
 {
     /// <summary>True once initialisation completed in this run.</summary>
-    public static bool IsInitialized => SdkSimulation.AdBackend.IsInitialized;
+    public static bool IsInitialized => SdkBackend.AdBackend.IsInitialized;
 
     /// <summary>Whether the app pauses while an ad is in the foreground (an iOS option; recorded only).</summary>
     public static bool AppPausesOnBackground { get; private set; }
@@ -13,7 +13,7 @@ public static class AdNetwork
     public static void Initialize(Action<InitializationStatus> onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        SdkSimulation.AdBackend.Initialize(onComplete);
+        SdkBackend.AdBackend.Initialize(onComplete);
     }
 
     /// <summary>Sets whether the app pauses while an ad is in the foreground.</summary>

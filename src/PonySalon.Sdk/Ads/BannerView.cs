@@ -13,7 +13,7 @@ public sealed class BannerView : AdEventSource
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
-        SdkSimulation.AdBackend.Attach(this);
+        SdkBackend.AdBackend.Attach(this);
     }
 
     /// <summary>The ad unit this view loads.</summary>
@@ -43,7 +43,7 @@ public sealed class BannerView : AdEventSource
         ArgumentNullException.ThrowIfNull(request);
         if (!IsDestroyed)
         {
-            SdkSimulation.AdBackend.Load(this, request);
+            SdkBackend.AdBackend.Load(this, request);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class BannerView : AdEventSource
         IsDestroyed = true;
         IsVisible = false;
         IsLoaded = false;
-        SdkSimulation.AdBackend.Release(this);
+        SdkBackend.AdBackend.Release(this);
     }
 
     internal void RaiseLoaded()

@@ -46,7 +46,7 @@ public abstract class FullScreenAd : AdEventSource
             return;
         }
         IsDestroyed = true;
-        SdkSimulation.AdBackend.Release(this);
+        SdkBackend.AdBackend.Release(this);
     }
 
     /// <summary>Shows the ad; <paramref name="onReward"/> is called for rewarded formats watched to the end.</summary>
@@ -58,7 +58,7 @@ public abstract class FullScreenAd : AdEventSource
         }
         ShowCalls++;
         shown = true;
-        SdkSimulation.AdBackend.Present(this, onReward);
+        SdkBackend.AdBackend.Present(this, onReward);
     }
 
     internal void RaiseFailed(AdError error)
@@ -75,6 +75,6 @@ public abstract class FullScreenAd : AdEventSource
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(callback);
-        SdkSimulation.AdBackend.Load(ad, request, error => callback(error is null ? ad : null, error));
+        SdkBackend.AdBackend.Load(ad, request, error => callback(error is null ? ad : null, error));
     }
 }

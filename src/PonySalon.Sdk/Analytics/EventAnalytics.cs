@@ -26,30 +26,30 @@ public static class EventAnalytics
     /// </summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        SdkSimulation.Write(Name, "checkDependencies");
-        return SdkSimulation.CheckDependenciesAsync();
+        SdkBackend.Write(Name, "checkDependencies");
+        return SdkBackend.CheckDependenciesAsync();
     }
 
     /// <summary>The same check with a callback, which runs on the main loop when the check finishes.</summary>
     public static void CheckAndFixDependencies(Action<DependencyStatus> onMainThread)
     {
         ArgumentNullException.ThrowIfNull(onMainThread);
-        SdkSimulation.Write(Name, "checkDependencies");
-        SdkSimulation.CheckDependencies(onMainThread);
+        SdkBackend.Write(Name, "checkDependencies");
+        SdkBackend.CheckDependencies(onMainThread);
     }
 
     /// <summary>Turns collection on or off.</summary>
     public static void SetAnalyticsCollectionEnabled(bool enabled)
     {
         CollectionEnabled = enabled;
-        SdkSimulation.Write(Name, "setCollectionEnabled", ("enabled", enabled));
+        SdkBackend.Write(Name, "setCollectionEnabled", ("enabled", enabled));
     }
 
     /// <summary>Sets one user property.</summary>
     public static void SetUserProperty(string name, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        SdkSimulation.Write(Name, "setUserProperty", ("name", name), ("value", value));
+        SdkBackend.Write(Name, "setUserProperty", ("name", name), ("value", value));
     }
 
     /// <summary>Logs an event without parameters.</summary>
@@ -77,7 +77,7 @@ public static class EventAnalytics
         {
             fields[i] = (parameters[i].Name, parameters[i].Value);
         }
-        SdkSimulation.Write(Name, "logEvent", ("name", name), ("parameters", fields));
+        SdkBackend.Write(Name, "logEvent", ("name", name), ("parameters", fields));
     }
 
     internal static void ResetForLaunch() => CollectionEnabled = true;

@@ -10,7 +10,7 @@ public static class GameplayAnalytics
 {
     private const string Name = "analyticsB";
 
-    private static readonly Action<ImpressionData> OnImpression = data => SdkSimulation.Write(
+    private static readonly Action<ImpressionData> OnImpression = data => SdkBackend.Write(
         Name, "impression", ("adNetwork", data.AdNetwork), ("instanceName", data.InstanceName),
         ("adUnit", data.AdUnit), ("revenue", data.Revenue));
 
@@ -21,33 +21,33 @@ public static class GameplayAnalytics
     public static void Initialize()
     {
         IsInitialized = true;
-        SdkSimulation.Write(Name, "initialize");
+        SdkBackend.Write(Name, "initialize");
     }
 
     /// <summary>Logs a design event.</summary>
     public static void NewDesignEvent(string eventName)
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
-        SdkSimulation.Write(Name, "designEvent", ("eventId", eventName));
+        SdkBackend.Write(Name, "designEvent", ("eventId", eventName));
     }
 
     /// <summary>Logs a design event with a value.</summary>
     public static void NewDesignEvent(string eventName, float value)
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
-        SdkSimulation.Write(Name, "designEvent", ("eventId", eventName), ("value", (double)value));
+        SdkBackend.Write(Name, "designEvent", ("eventId", eventName), ("value", (double)value));
     }
 
     /// <summary>Logs a progression event.</summary>
     public static void NewProgressionEvent(ProgressionStatus status, string progression)
     {
         ArgumentException.ThrowIfNullOrEmpty(progression);
-        SdkSimulation.Write(Name, "progressionEvent", ("status", status.ToString()), ("progression", progression));
+        SdkBackend.Write(Name, "progressionEvent", ("status", status.ToString()), ("progression", progression));
     }
 
     /// <summary>Logs an ad event.</summary>
     public static void NewAdEvent(AdAction action, AdType type, string sdkName, string placement) =>
-        SdkSimulation.Write(
+        SdkBackend.Write(
             Name, "adEvent", ("action", action.ToString()), ("type", type.ToString()), ("sdkName", sdkName),
             ("placement", placement));
 
@@ -56,7 +56,7 @@ public static class GameplayAnalytics
     {
         MediationEvents.ImpressionDataReady -= OnImpression;
         MediationEvents.ImpressionDataReady += OnImpression;
-        SdkSimulation.Write(Name, "subscribeImpressions");
+        SdkBackend.Write(Name, "subscribeImpressions");
     }
 
     internal static void ResetForLaunch() => IsInitialized = false;

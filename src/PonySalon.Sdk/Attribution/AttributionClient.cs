@@ -11,7 +11,7 @@ public static class AttributionClient
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
         ArgumentNullException.ThrowIfNull(values);
-        SdkSimulation.Write(Name, "sendEvent", ("name", eventName), ("values", ToFields(values)));
+        SdkBackend.Write(Name, "sendEvent", ("name", eventName), ("values", ToFields(values)));
     }
 
     /// <summary>Records ad revenue with extra parameters (an empty map for none).</summary>
@@ -19,7 +19,7 @@ public static class AttributionClient
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(additionalParameters);
-        SdkSimulation.Write(
+        SdkBackend.Write(
             Name, "logAdRevenue", ("monetizationNetwork", data.MonetizationNetwork),
             ("mediationNetwork", data.MediationNetwork.ToString()), ("revenue", data.Revenue),
             ("currency", data.CurrencyCode), ("parameters", ToFields(additionalParameters)));

@@ -1,4 +1,3 @@
-using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Sdk.Mediation;
 

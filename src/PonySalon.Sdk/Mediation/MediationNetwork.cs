@@ -4,5 +4,5 @@ namespace PonySalon.Sdk.Mediation;
 public static class MediationNetwork
 {
     /// <summary>The network's agent, or null when it is absent on this device (configured per run).</summary>
-    public static MediationAgent? Agent => SdkSimulation.MediationAgent;
+    public static MediationAgent? Agent => SdkBackend.MediationAgent;
 }

@@ -9,8 +9,8 @@ public sealed class AuthenticationService
 
     public static AuthenticationService Instance { get; } = new();
 
-    public bool IsSignedIn => SdkSimulation.RemoteConfig.SignedIn;
+    public bool IsSignedIn => SdkBackend.RemoteConfig.SignedIn;
 
     /// <summary>Completes on the main loop a moment later; faults when the services were not initialised.</summary>
-    public Task SignInAnonymouslyAsync() => SdkSimulation.RemoteConfig.SignInAnonymouslyAsync();
+    public Task SignInAnonymouslyAsync() => SdkBackend.RemoteConfig.SignInAnonymouslyAsync();
 }

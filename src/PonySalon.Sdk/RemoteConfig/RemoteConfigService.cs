@@ -15,17 +15,17 @@ public sealed class RemoteConfigService
     /// <summary>Raised on the main loop when a fetch ends, whether it succeeded or not.</summary>
     public event Action<ConfigResponse>? FetchCompleted
     {
-        add => SdkSimulation.RemoteConfig.FetchCompleted += value;
-        remove => SdkSimulation.RemoteConfig.FetchCompleted -= value;
+        add => SdkBackend.RemoteConfig.FetchCompleted += value;
+        remove => SdkBackend.RemoteConfig.FetchCompleted -= value;
     }
 
     /// <summary>The values of the last successful fetch (no keys before one).</summary>
-    public RuntimeConfig AppConfig => SdkSimulation.RemoteConfig.AppConfig;
+    public RuntimeConfig AppConfig => SdkBackend.RemoteConfig.AppConfig;
 
-    public ConfigRequestStatus RequestStatus => SdkSimulation.RemoteConfig.RequestStatus;
+    public ConfigRequestStatus RequestStatus => SdkBackend.RemoteConfig.RequestStatus;
 
     /// <summary>Starts a fetch; the attributes are sent along (the service may target on them).</summary>
     public void FetchConfigs<TUser, TApp>(TUser userAttributes, TApp appAttributes)
         where TUser : struct
-        where TApp : struct => SdkSimulation.RemoteConfig.Fetch();
+        where TApp : struct => SdkBackend.RemoteConfig.Fetch();
 }

@@ -4,8 +4,8 @@ namespace PonySalon.Sdk.RemoteConfig;
 public static class RemoteServices
 {
     /// <summary>True once <see cref="InitializeAsync"/> succeeded in this launch.</summary>
-    public static bool IsInitialized => SdkSimulation.RemoteConfig.ServicesInitialized;
+    public static bool IsInitialized => SdkBackend.RemoteConfig.ServicesInitialized;
 
     /// <summary>Completes on the main loop a moment later; faults when the services cannot start.</summary>
-    public static Task InitializeAsync() => SdkSimulation.RemoteConfig.InitializeServicesAsync();
+    public static Task InitializeAsync() => SdkBackend.RemoteConfig.InitializeServicesAsync();
 }

@@ -16,5 +16,5 @@ public static class RemoteSettings
 
     public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
 
-    private static RuntimeConfig Current => SdkSimulation.RemoteConfig.AppConfig;
+    private static RuntimeConfig Current => SdkBackend.RemoteConfig.AppConfig;
 }

@@ -9,11 +9,27 @@ public sealed class ReviewManager
 {
     private const string Name = "review";
 
+    /// <summary>
+    /// The rating sheet a desktop review shows in (the game draws it); null while none is set or the service
+    /// is not installed.
+    /// </summary>
+    public static IReviewSheet? Sheet
+    {
+        get => SdkBackend.Review?.Sheet;
+        set
+        {
+            if (SdkBackend.Review is { } review)
+            {
+                review.Sheet = value;
+            }
+        }
+    }
+
     public ReviewOperation<ReviewInfo> RequestReviewFlow()
     {
-        SdkSimulation.Write(Name, "requestReviewFlow");
+        SdkBackend.Write(Name, "requestReviewFlow");
         var operation = new ReviewOperation<ReviewInfo>();
-        if (SdkSimulation.Current?.Review is not { } review)
+        if (SdkBackend.Review is not { } review)
         {
             operation.Finish(ReviewErrorCode.ErrorRequestingFlow, null);
             return operation;
@@ -24,7 +40,7 @@ public sealed class ReviewManager
 
     public ReviewOperation<bool> LaunchReviewFlow(ReviewInfo? info)
     {
-        SdkSimulation.Write(Name, "launchReviewFlow");
+        SdkBackend.Write(Name, "launchReviewFlow");
         var operation = new ReviewOperation<bool>();
         if (info is null || info.Used)
         {
@@ -32,7 +48,7 @@ public sealed class ReviewManager
             return operation;
         }
         info.Used = true;
-        if (SdkSimulation.Current?.Review is not { } review)
+        if (SdkBackend.Review is not { } review)
         {
             operation.Finish(ReviewErrorCode.ErrorLaunchingFlow, false);
             return operation;
@@ -42,5 +58,5 @@ public sealed class ReviewManager
     }
 
     internal static void Report(string call, ReviewErrorCode error) =>
-        SdkSimulation.Write(Name, call, ("error", error.ToString()));
+        SdkBackend.Write(Name, call, ("error", error.ToString()));
 }

@@ -2,6 +2,7 @@ using PonySalon.Engine;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
 using PonySalon.Sdk.Ads;
 
 namespace PonySalon.Game.Tests.Ads;

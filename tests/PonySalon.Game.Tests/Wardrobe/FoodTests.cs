@@ -3,6 +3,7 @@ using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Sdk;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests.Wardrobe;
 

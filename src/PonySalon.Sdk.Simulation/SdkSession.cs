@@ -3,15 +3,17 @@ using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Platform;
 using PonySalon.Sdk.Analytics;
 using PonySalon.Sdk.Mediation;
-using PonySalon.Sdk.Simulation;
+using PonySalon.Sdk.Ads;
+using PonySalon.Sdk.RemoteConfig;
+using PonySalon.Sdk.Review;
 
-namespace PonySalon.Sdk;
+namespace PonySalon.Sdk.Simulation;
 
 /// <summary>
 /// The simulated SDKs of one launch: the ad network, the mediation network, the event log and the overlays,
 /// all driven from one object that survives scene loads.
 /// </summary>
-public sealed class SdkSession : IDisposable
+public sealed class SdkSession : ISdkBackend, IDisposable
 {
     private readonly DelayedCallScheduler scheduler;
     private readonly SdkCallbacks callbacks;
@@ -74,9 +76,13 @@ public sealed class SdkSession : IDisposable
     /// <summary>Callbacks still waiting for their moment.</summary>
     public int PendingCallbacks => scheduler.PendingCount;
 
-    internal IAdBackend AdBackend => Ads;
+    IAdBackend ISdkBackend.AdBackend => Ads;
 
-    internal MediationAgent? MediationAgent => Mediation.Agent;
+    MediationAgent? ISdkBackend.MediationAgent => Mediation.Agent;
+
+    IRemoteConfigBackend ISdkBackend.RemoteConfigBackend => RemoteConfig;
+
+    IReviewBackend ISdkBackend.ReviewBackend => Review;
 
     internal void Tick()
     {
@@ -88,17 +94,10 @@ public sealed class SdkSession : IDisposable
         EventOverlay.Refresh();
     }
 
-    internal void CheckDependencies(Action<DependencyStatus> onMainThread)
+    void ISdkBackend.CheckDependencies(Action<DependencyStatus> onMainThread)
     {
         var status = Options.Analytics.DependencyStatus;
         callbacks.After(Options.Analytics.DependencyCheckSeconds, () => onMainThread(status));
-    }
-
-    internal Task<DependencyStatus> CheckDependenciesAsync()
-    {
-        var completion = new TaskCompletionSource<DependencyStatus>();
-        CheckDependencies(completion.SetResult);
-        return completion.Task;
     }
 
     private BannerCanvas Banners() => banners ??= new BannerCanvas();

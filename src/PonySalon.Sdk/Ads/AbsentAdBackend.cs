@@ -1,8 +1,7 @@
-using PonySalon.Sdk.Ads;
 
-namespace PonySalon.Sdk.Simulation;
+namespace PonySalon.Sdk.Ads;
 
-/// <summary>Used before <see cref="SdkSimulation.Install"/>: initialisation never completes and every load fails at once.</summary>
+/// <summary>Used before an install of the SDK stand-ins: initialisation never completes and every load fails at once.</summary>
 internal sealed class AbsentAdBackend : IAdBackend
 {
     private static LoadAdError NotInstalled => new(AdErrorCodes.NotInstalled, "The ad network is not installed.");

@@ -1,6 +1,5 @@
-using PonySalon.Sdk.Mediation;
 
-namespace PonySalon.Sdk.Simulation;
+namespace PonySalon.Sdk.Mediation;
 
 /// <summary>What stands behind <see cref="MediationAgent"/>.</summary>
 internal interface IMediationBackend

@@ -1,6 +1,5 @@
-using PonySalon.Sdk.Ads;
 
-namespace PonySalon.Sdk.Simulation;
+namespace PonySalon.Sdk.Ads;
 
 /// <summary>What stands behind the ad types: the simulation, or nothing when the SDKs are not installed.</summary>
 internal interface IAdBackend

@@ -3,7 +3,7 @@ using PonySalon.Sdk.Review;
 namespace PonySalon.Sdk.Simulation;
 
 /// <summary>Answers review steps after the configured latency and shows the game's sheet within its quota.</summary>
-public sealed class ReviewSimulation
+public sealed class ReviewSimulation : IReviewBackend
 {
     private readonly ReviewSimulationOptions options;
     private readonly SdkCallbacks callbacks;
@@ -20,7 +20,7 @@ public sealed class ReviewSimulation
     /// <summary>Sheets shown in this launch.</summary>
     public int SheetsShown { get; private set; }
 
-    internal void Request(ReviewOperation<ReviewInfo> operation) =>
+    public void Request(ReviewOperation<ReviewInfo> operation) =>
         callbacks.After(options.LatencySeconds, () =>
         {
             var error = options.RequestFails ? ReviewErrorCode.ErrorRequestingFlow : ReviewErrorCode.NoError;
@@ -28,7 +28,7 @@ public sealed class ReviewSimulation
             operation.Finish(error, new ReviewInfo());
         });
 
-    internal void Launch(ReviewOperation<bool> operation) =>
+    public void Launch(ReviewOperation<bool> operation) =>
         callbacks.After(options.LatencySeconds, () =>
         {
             if (options.LaunchFails)

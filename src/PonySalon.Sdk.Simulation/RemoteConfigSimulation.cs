@@ -11,7 +11,7 @@ namespace PonySalon.Sdk.Simulation;
 /// up in <see cref="Tick"/>. A document that cannot be used (or no source at all) is one log line, a failed fetch,
 /// and changes nothing.
 /// </summary>
-public sealed class RemoteConfigSimulation
+public sealed class RemoteConfigSimulation : IRemoteConfigBackend
 {
     private const string Sdk = "remoteConfig";
     private const double ServiceCallSeconds = 0.05;
@@ -29,7 +29,7 @@ public sealed class RemoteConfigSimulation
         this.callbacks = callbacks;
     }
 
-    internal event Action<ConfigResponse>? FetchCompleted;
+    public event Action<ConfigResponse>? FetchCompleted;
 
     public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
 
@@ -42,7 +42,7 @@ public sealed class RemoteConfigSimulation
     /// <summary>How many fetches were asked for.</summary>
     public int Fetches { get; private set; }
 
-    internal Task InitializeServicesAsync()
+    public Task InitializeServicesAsync()
     {
         var done = new TaskCompletionSource();
         callbacks.After(ServiceCallSeconds, () =>
@@ -58,7 +58,7 @@ public sealed class RemoteConfigSimulation
         return done.Task;
     }
 
-    internal Task SignInAnonymouslyAsync()
+    public Task SignInAnonymouslyAsync()
     {
         var done = new TaskCompletionSource();
         callbacks.After(ServiceCallSeconds, () =>
@@ -74,7 +74,7 @@ public sealed class RemoteConfigSimulation
         return done.Task;
     }
 
-    internal void Fetch()
+    public void Fetch()
     {
         Fetches++;
         RequestStatus = ConfigRequestStatus.Pending;

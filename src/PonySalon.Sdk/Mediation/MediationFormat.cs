@@ -1,4 +1,4 @@
-namespace PonySalon.Sdk.Simulation;
+namespace PonySalon.Sdk.Mediation;
 
 /// <summary>The full-screen formats the mediation network serves.</summary>
 internal enum MediationFormat
