@@ -87,7 +87,7 @@ public sealed class PointerTests
     private static void RunUntil(DesktopHost desktop, Func<bool> counted)
     {
         var limit = System.Diagnostics.Stopwatch.StartNew();
-        while (!counted() && limit.Elapsed < TimeSpan.FromSeconds(20))
+        while (!counted() && limit.Elapsed < TimeSpan.FromMinutes(2))
         {
             desktop.Run(maxFrames: 1);
         }

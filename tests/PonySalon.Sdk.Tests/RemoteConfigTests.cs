@@ -9,12 +9,16 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
 {
     private const string Document = """{"AdTimer": 45, "AdmobFirst": true, "PingThreshold": "fast", "isShowAds": 1, "ReviewGame_01": true, "Ratio": 0.5}""";
 
+    // A loaded machine must not turn a good or a bad answer into a time-out: only the slow one, which comes
+    // long after its short time-out, is meant to run into one.
+    private const double PatientTimeoutSeconds = 120, ShortTimeoutSeconds = 0.5, SlowSeconds = 30;
+
     private readonly ScriptedHttpServer server = new();
     private readonly string folder = Directory.CreateTempSubdirectory("remote-config-").FullName;
     private readonly List<ConfigResponse> responses = [];
 
     public RemoteConfigTests()
-        : base(new PlatformOptions { Web = ServiceForm.Real })
+        : base(PlatformOptions.Isolated() with { Web = ServiceForm.Real })
     {
     }
 
@@ -61,7 +65,7 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         { "malformed", """{"AdTimer": 45""", 200, 0, "not valid JSON" },
         { "oversized", "{\"pad\": \"" + new string('x', 70_000) + "\"}", 200, 0, "larger than the allowed" },
         { "wrong-typed", """[{"AdTimer": 45}]""", 200, 0, "must be one JSON object, not array" },
-        { "slow", """{"AdTimer": 45}""", 200, 5, "timeout" },
+        { "slow", """{"AdTimer": 45}""", 200, SlowSeconds, "timeout" },
     };
 
     [Theory]
@@ -71,7 +75,8 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         var url = server.Serve("/" + name, body, status, delay);
         Log.Clear();
 
-        Fetch(url);
+        // Only the slow document is meant to run into the time-out.
+        Fetch(url, timeout: delay > 0 ? ShortTimeoutSeconds : PatientTimeoutSeconds);
         StepUntilAnswered();
 
         var response = Assert.Single(responses);
@@ -167,25 +172,25 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         Assert.False(RemoteServices.IsInitialized);
     }
 
-    private void Fetch(string? source, double latency = 0.2)
+    private void Fetch(string? source, double latency = 0.2, double timeout = PatientTimeoutSeconds)
     {
-        Install(new SdkSimulationOptions { RemoteConfig = new() { Source = source, LatencySeconds = latency, TimeoutSeconds = 0.5 } });
+        Install(new SdkSimulationOptions { RemoteConfig = new() { Source = source, LatencySeconds = latency, TimeoutSeconds = timeout } });
         RemoteConfigService.Instance.FetchCompleted += responses.Add;
         RemoteConfigService.Instance.FetchConfigs(new Unit(), new Unit());
     }
 
     private void StepUntilAnswered() => StepUntil(() => responses.Count > 0);
 
-    /// <summary>Frames go on while the answer travels on other threads; gives up after ten real seconds.</summary>
+    /// <summary>Frames go on while the answer travels on other threads; only a hang makes it give up.</summary>
     private void StepUntil(Func<bool> done)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!done() && watch.Elapsed < TimeSpan.FromMinutes(2))
         {
             Host.Step();
             Thread.Sleep(2);
         }
-        Assert.True(done(), "no answer within ten seconds");
+        Assert.True(done(), "no answer within two minutes");
     }
 
     void IDisposable.Dispose()

@@ -7,8 +7,8 @@ namespace PonySalon.TestSupport;
 
 /// <summary>
 /// An http server on 127.0.0.1 and a free port for download tests: each path answers as the test sets it
-/// (status, body, a delay, or a body cut short of its declared length); an unknown path is a 404. One
-/// connection per request; requests are counted per path.
+/// (status, body, a delay, a hold until the test lets it go, or a body cut short of its declared length); an
+/// unknown path is a 404. One connection per request; requests are counted per path.
 /// </summary>
 public sealed class ScriptedHttpServer : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class ScriptedHttpServer : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentDictionary<string, Answer> answers = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> hits = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new(StringComparer.Ordinal);
 
     public ScriptedHttpServer()
     {
@@ -34,6 +35,19 @@ public sealed class ScriptedHttpServer : IDisposable
 
     public string Serve(string path, string text, int status = 200, double delaySeconds = 0, bool truncate = false) =>
         Serve(path, Encoding.UTF8.GetBytes(text), status, delaySeconds, truncate);
+
+    /// <summary>Requests for <paramref name="path"/> are counted but not answered until the returned action runs
+    /// (or the server stops): a test can change the client between a request and its answer.</summary>
+    public Action Hold(string path)
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        holds[path] = gate;
+        return () =>
+        {
+            holds.TryRemove(path, out _);
+            gate.TrySetResult();
+        };
+    }
 
     public int Hits(string path) => hits.GetValueOrDefault(path);
 
@@ -65,6 +79,10 @@ public sealed class ScriptedHttpServer : IDisposable
                 var stream = client.GetStream();
                 var path = await ReadRequestPathAsync(stream);
                 hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+                if (holds.TryGetValue(path, out var gate))
+                {
+                    await gate.Task.WaitAsync(stopping.Token);
+                }
                 var answer = answers.TryGetValue(path, out var found) ? found : new Answer("no such page"u8.ToArray(), 404, 0, false);
                 if (answer.DelaySeconds > 0)
                 {

@@ -14,7 +14,7 @@ public sealed class HttpWebRequestTests : PlatformTest, IDisposable
 
     public HttpWebRequestTests()
     {
-        host = Launch(PlatformOptions.Isolated() with { Web = ServiceForm.Real });
+        host = Launch(PlatformOptions.Isolated() with { Web = ServiceForm.Real, WebTimeout = PatientWebTimeout });
         fetcher = SpawnFetcher(host);
     }
 
@@ -43,6 +43,8 @@ public sealed class HttpWebRequestTests : PlatformTest, IDisposable
         Assert.Equal(LoopbackHttpServer.AllByteValues, request.Data);
     }
 
+    // Only the silent page is meant to run into a time-out: the others keep the launch's long one, so a loaded
+    // machine cannot turn their answers into time-outs.
     [Theory]
     [InlineData("/missing", WebRequestResult.ProtocolError, 404, "HTTP/1.1 404 Not Found")]
     [InlineData("/silent", WebRequestResult.ConnectionError, 0, "Request timeout")]
@@ -52,7 +54,10 @@ public sealed class HttpWebRequestTests : PlatformTest, IDisposable
     {
         var request = fetcher.Fetch(server.Url(path), r =>
         {
-            r.Timeout = TimeSpan.FromMilliseconds(300);
+            if (path == "/silent")
+            {
+                r.Timeout = TimeSpan.FromMilliseconds(300);
+            }
             r.MaxResponseBytes = TestCap;
         });
 

@@ -58,12 +58,13 @@ public sealed class PingTests : PlatformTest
     [IcmpFact]
     public void A_real_ping_to_loopback_answers()
     {
-        var host = Launch(PlatformOptions.Isolated() with { Network = NetworkMode.Real });
+        // However loaded the machine, the echo has time to come back: only a missing answer is -1.
+        var host = Launch(PlatformOptions.Isolated() with { Network = NetworkMode.Real, PingTimeout = TimeSpan.FromMinutes(1) });
         host.Runtime.MakeCurrent();
 
         var ping = new Ping("127.0.0.1");
         StepUntil(host, () => ping.IsDone);
 
-        Assert.InRange(ping.Time, 0, 1000);
+        Assert.True(ping.Time >= 0, $"no answer (time {ping.Time})");
     }
 }

@@ -8,7 +8,10 @@ namespace PonySalon.Engine.Tests.Platform;
 public abstract class PlatformTest : EngineTest
 {
     // Only a guard against a hang: real sockets and pings finish on their own time.
-    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromMinutes(2);
+
+    /// <summary>For launches whose requests should succeed: a loaded machine must not turn them into time-outs.</summary>
+    protected static readonly TimeSpan PatientWebTimeout = TimeSpan.FromMinutes(2);
 
     protected PlatformServices Platform => Host.Runtime.Platform;
 

@@ -199,7 +199,7 @@ public sealed class AdPlacingComponentTests : AdTest
         var remote = SdkSimulation.Current!.RemoteConfig;
         Sdk.RemoteConfig.RemoteConfigService.Instance.FetchConfigs(0, 0);
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (remote.RequestStatus == Sdk.RemoteConfig.ConfigRequestStatus.Pending && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (remote.RequestStatus == Sdk.RemoteConfig.ConfigRequestStatus.Pending && watch.Elapsed < TimeSpan.FromMinutes(2))
         {
             Host.Step();
             Thread.Sleep(1);

@@ -11,7 +11,7 @@ public sealed class LoopbackPingFactAttribute : FactAttribute
         try
         {
             using var ping = new System.Net.NetworkInformation.Ping();
-            var reply = ping.Send(IPAddress.Loopback, 1000);
+            var reply = ping.Send(IPAddress.Loopback, 10_000);
             return reply.Status == IPStatus.Success ? null : reply.Status.ToString();
         }
         catch (Exception e) when (e is PingException or PlatformNotSupportedException or InvalidOperationException)

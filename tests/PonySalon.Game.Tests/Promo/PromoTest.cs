@@ -19,6 +19,12 @@ public abstract class PromoTest : IDisposable
     public const string DescriptorPath = "/promo.json";
     public const string OwnId = PlatformOptions.DefaultApplicationId;
 
+    /// <summary>Only a guard against a hang: a loaded machine may take long, and waits end as soon as their thing happens.</summary>
+    protected const double GiveUpSeconds = 120;
+
+    /// <summary>Downloads that should succeed get all the time they need; only time-out tests set a short one.</summary>
+    protected const float PatientTimeoutSeconds = 120f;
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "ponysalon-promo-" + Guid.NewGuid().ToString("N"));
 
     protected PromoTest()
@@ -37,7 +43,7 @@ public abstract class PromoTest : IDisposable
     protected PromoCache Cache => new(DataFolder);
 
     /// <summary>A fresh launch whose first scene holds the promotion icon.</summary>
-    protected TopGameIcon Launch(NetworkMode network = NetworkMode.SimulatedOnline, float timeoutSeconds = 2f)
+    protected TopGameIcon Launch(NetworkMode network = NetworkMode.SimulatedOnline, float timeoutSeconds = PatientTimeoutSeconds)
     {
         Host?.Runtime.Settings.Close();
         Host = new HeadlessHost(GameScenes.BuildList(), seed: 5, platform: new PlatformOptions
@@ -65,24 +71,29 @@ public abstract class PromoTest : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds (the downloads are real, so this waits in real time too).</summary>
-    protected void RunUntil(Func<bool> done, double seconds = 5)
+    protected void RunUntil(Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(watch.Elapsed.TotalSeconds < seconds, "timed out waiting");
+            Assert.True(watch.Elapsed.TotalSeconds < GiveUpSeconds, "timed out waiting");
             Host.Step();
             Thread.Sleep(2);
         }
     }
 
-    /// <summary>Runs frames for a while of real time, for downloads that should change nothing.</summary>
-    protected void RunFor(double seconds)
+    /// <summary>Runs frames for a while of real time, and at least <paramref name="gameSeconds"/> (default: as long) of
+    /// game time, for downloads that should change nothing: a slow machine still runs the frames in which a wrong
+    /// download would start.</summary>
+    protected void RunFor(double seconds, double? gameSeconds = null)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        var frames = 0;
+        var leastFrames = (gameSeconds ?? seconds) / HeadlessHost.DefaultFrameSeconds;
+        while (watch.Elapsed.TotalSeconds < seconds || frames < leastFrames)
         {
             Host.Step();
+            frames++;
             Thread.Sleep(2);
         }
     }

@@ -68,16 +68,17 @@ public sealed class TopGameIconTests : PromoTest
         // Same version with other games: the next run checks, and keeps what it has.
         ServeGames(1, B);
         Launch();
-        RunUntil(() => Server.Hits(PromoTest.DescriptorPath) == 2);
+        RunUntil(() => Log.Lines.Any(l => l.Line == "NativeAds: Downloaded version is not new."));
         RunFor(0.3);
+        Assert.Equal(2, Server.Hits(PromoTest.DescriptorPath));
         Assert.Equal(cached, File.ReadAllText(Cache.DescriptorPath));
-        Assert.Contains(Log.Lines, l => l.Line == "NativeAds: Downloaded version is not new.");
 
         // A higher version with two games: the third icon goes, both icons are fetched again.
         ServeGames(2, C, A);
         var iconHits = Server.Hits("/icons/" + C + ".png");
         Launch();
-        RunUntil(() => Server.Hits("/icons/" + A + ".png") == 2);
+        // A is the new list's second game: its icon is written last.
+        RunUntil(() => Server.Hits("/icons/" + A + ".png") == 2 && File.Exists(Cache.IconPath(1)));
         RunFor(0.3);
 
         Assert.Equal(["NativeAds.json", .. Icons(2)], CacheFiles());

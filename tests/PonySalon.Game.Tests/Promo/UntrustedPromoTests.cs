@@ -8,9 +8,14 @@ public sealed class UntrustedPromoTests : PromoTest
 {
     private const string A = "com.maker.castle";
 
+    // A slow answer comes long after the short time-out of the download meant to give up on it; every other
+    // download of these tests has all the time it needs, so a loaded machine cannot turn a bad answer into a time-out.
+    private const double Slow = 30;
+    private const float ShortTimeoutSeconds = 0.5f;
+
     public static TheoryData<string, string, int, double, bool> BadDescriptors => new()
     {
-        { "slow", Descriptor(2, A), 200, 3.0, false },
+        { "slow", Descriptor(2, A), 200, Slow, false },
         { "failing", "oops", 500, 0, false },
         { "truncated", Descriptor(2, A), 200, 0, true },
         { "huge", "{\"Version\": 2, \"pad\": \"" + new string('x', 70 * 1024) + "\"}", 200, 0, false },
@@ -33,7 +38,7 @@ public sealed class UntrustedPromoTests : PromoTest
         var icon = File.ReadAllBytes(Cache.IconPath(0));
 
         Server.Serve(DescriptorPath, Encoding.UTF8.GetBytes(body), status, delaySeconds, truncate);
-        Launch(timeoutSeconds: 0.5f);
+        Launch(timeoutSeconds: delaySeconds > 0 ? ShortTimeoutSeconds : PatientTimeoutSeconds);
         RunUntil(() => Log.Errors.Any(e => e.StartsWith("NativeAds:", StringComparison.Ordinal)));
         RunFor(0.2);
 
@@ -45,7 +50,7 @@ public sealed class UntrustedPromoTests : PromoTest
 
     public static TheoryData<string, byte[], int, double, bool> BadIcons => new()
     {
-        { "slow", Png(16, 16), 200, 3.0, false },
+        { "slow", Png(16, 16), 200, Slow, false },
         { "failing", Png(16, 16), 404, 0, false },
         { "truncated", Png(16, 16), 200, 0, true },
         { "huge in bytes", new byte[600 * 1024], 200, 0, false },
@@ -59,9 +64,18 @@ public sealed class UntrustedPromoTests : PromoTest
     {
         ServeGames(1, A);
         Server.Serve("/icons/" + A + ".png", body, status, delaySeconds, truncate);
-        Launch(timeoutSeconds: 0.5f);
+        var releaseDescriptor = delaySeconds > 0 ? Server.Hold(DescriptorPath) : null;
+        Launch();
+        if (releaseDescriptor is not null)
+        {
+            // The descriptor's download is under way with the patient time-out: only the icon's gets the short one.
+            RunUntil(() => Server.Hits(DescriptorPath) == 1);
+            Icon.downloadTimeout = ShortTimeoutSeconds;
+            releaseDescriptor();
+        }
         RunUntil(() => Log.Errors.Contains("NativeAds: Failded to load image"));
-        RunFor(0.6);
+        // Past the next display cycles, which would ask again.
+        RunFor(0.6, gameSeconds: 2 * Game.Promo.TopGameIcon.CycleSeconds);
 
         Assert.Equal(["NativeAds.json"], CacheFiles());
         Assert.Equal(1, Server.Hits("/icons/" + A + ".png"));
@@ -96,7 +110,7 @@ public sealed class UntrustedPromoTests : PromoTest
         var ids = Enumerable.Range(0, 40).Select(i => $"com.maker.game{i}").ToArray();
         ServeGames(1, ids);
         Launch();
-        RunUntil(() => Icon.img is not null, seconds: 10);
+        RunUntil(() => Icon.img is not null);
         RunFor(0.3);
 
         Assert.Equal(Game.Promo.PromoLimits.MaxApps, Icon._currentDesc!.Items.Count);

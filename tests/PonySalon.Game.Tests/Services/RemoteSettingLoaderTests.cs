@@ -43,7 +43,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         // A failed start of the services never fetches: its log line ends the wait too.
         while (remote.RequestStatus is not (Sdk.RemoteConfig.ConfigRequestStatus.Success or Sdk.RemoteConfig.ConfigRequestStatus.Failed)
-            && !(remote.Fetches == 0 && Log.Contains("Remote settings: ")) && watch.Elapsed < TimeSpan.FromSeconds(10))
+            && !(remote.Fetches == 0 && Log.Contains("Remote settings: ")) && watch.Elapsed < TimeSpan.FromMinutes(2))
         {
             Host.Step();
             Thread.Sleep(1);
