@@ -24,6 +24,7 @@ public sealed class InputScriptTests
             3.5 tap Menu/Play
             4 focus lost
             4.5 focus back
+            5 tap? Sdk Test Ad Close
             """);
 
         Assert.Equal<ScriptEvent>(
@@ -40,6 +41,7 @@ public sealed class InputScriptTests
             new TapObject(12, 3.5f, "Menu/Play"),
             new FocusChange(13, 4f, Focused: false),
             new FocusChange(14, 4.5f, Focused: true),
+            new TapObject(15, 5f, "Sdk Test Ad Close", IfShown: true),
         ], events);
     }
 
@@ -53,6 +55,7 @@ public sealed class InputScriptTests
     [InlineData("1 key Banana", 1, "KEYNAME")]
     [InlineData("set Coins lots", 1, "integer")]
     [InlineData("1 tap", 1, "T tap X Y")]
+    [InlineData("1 tap? 3 4", 1, "T tap? NAME")]
     [InlineData("1", 1, "expected a time and an action")]
     [InlineData("# a comment\n1e30 tap 3 4", 2, "past a day")]
     [InlineData("86401 key Escape", 1, "past a day")]

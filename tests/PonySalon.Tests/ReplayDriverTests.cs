@@ -42,11 +42,12 @@ public sealed class ReplayDriverTests
         try
         {
             var host = new HeadlessHost();
-            var driver = new ReplayDriver(InputScript.Parse("0 tap Nobody\n0 key Escape"), _ => null);
+            // Only the plain tap complains: 'tap?' is for something that may not come.
+            var driver = new ReplayDriver(InputScript.Parse("0 tap? Maybe\n0 tap Nobody\n0 key Escape"), _ => null);
             driver.BeforeFrame(host.Input, 0);
             host.Step();
             Assert.True(driver.Finished);
-            Assert.Contains("line 1: no active object 'Nobody'", Assert.Single(log.Errors), StringComparison.Ordinal);
+            Assert.Contains("line 2: no active object 'Nobody'", Assert.Single(log.Errors), StringComparison.Ordinal);
         }
         finally
         {

@@ -5,6 +5,7 @@ using PonySalon.Game.Scenes;
 using PonySalon.Game.Scenes.Spa;
 using PonySalon.Replay;
 using PonySalon.Sdk;
+using PonySalon.Sdk.Ads;
 using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Tests;
@@ -21,13 +22,22 @@ public sealed class SpaEndToEndTests : IDisposable
         Debug.AddSink(log);
         Game.GameLaunch.RegisterResets();
         host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
+    }
+
+    /// <summary>The ad stand-ins; with <paramref name="interstitialsFill"/> every finished task that may bring an interstitial does.</summary>
+    private void InstallAds(bool interstitialsFill)
+    {
+        var fill = interstitialsFill ? 1 : 0;
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
-            // No ad of either network fills, so none covers the tasks (an ad holds the game's time).
-            Ads = new AdSimulationOptions { Defaults = new AdUnitSimulation { FillRate = 0 } },
+            Ads = new AdSimulationOptions
+            {
+                Defaults = new AdUnitSimulation { FillRate = 0 },
+                Formats = new Dictionary<AdFormat, AdUnitSimulation> { [AdFormat.Interstitial] = new() { FillRate = fill } },
+            },
             Mediation = new MediationSimulationOptions
             {
-                Interstitial = new AdUnitSimulation { FillRate = 0 },
+                Interstitial = new AdUnitSimulation { FillRate = fill },
                 RewardedVideo = new AdUnitSimulation { FillRate = 0 },
                 Banner = new AdUnitSimulation { FillRate = 0 },
             },
@@ -36,23 +46,35 @@ public sealed class SpaEndToEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData("spa-default.txt", SpaVariant.Default)]
-    [InlineData("spa-contact.txt", SpaVariant.Contact)]
-    public void Every_task_by_input_ends_in_the_salon_with_the_coins_and_the_next_board_open(string script, SpaVariant variant)
+    [InlineData("spa-default.txt", SpaVariant.Default, false)]
+    [InlineData("spa-contact.txt", SpaVariant.Contact, false)]
+    [InlineData("spa-default.txt", SpaVariant.Default, true)]
+    public void Every_task_by_input_ends_in_the_salon_with_the_coins_and_the_next_board_open(string script, SpaVariant variant, bool interstitialsFill)
     {
+        InstallAds(interstitialsFill);
         SpaScene.Variant = variant;
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", script));
         var driver = new ReplayDriver(InputScript.Parse(text), Locate);
+        var adsShown = 0;
         host.LoadFirstScene(SceneNames.Splash);
 
-        while (!driver.Finished && host.Runtime.Time.UnscaledTime < 200)
+        // The script closes each test ad itself, as a child would.
+        while (!driver.Finished && host.Runtime.Time.UnscaledTime < 400)
         {
+            var showing = SdkSimulation.Current?.Overlay?.IsShowing ?? false;
             driver.BeforeFrame(host.Input, host.Runtime.Time.UnscaledTime);
             host.Step();
+            if (!showing && SdkSimulation.Current?.Overlay?.IsShowing == true)
+            {
+                adsShown++;
+            }
         }
         host.Advance(3f);
 
         Assert.True(driver.Finished, $"script stuck in {SceneManager.ActiveSceneName}");
+        // Interstitials at most one per 30 s: several come over the spa's tasks, and each is closed.
+        Assert.Equal(interstitialsFill, adsShown >= 2);
+        Assert.False(SdkSimulation.Current?.Overlay?.IsShowing ?? false);
         Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.HairSalon));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.MyBordNumber));

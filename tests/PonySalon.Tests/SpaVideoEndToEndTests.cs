@@ -45,19 +45,21 @@ public sealed class SpaVideoEndToEndTests : IDisposable
     public void The_dialog_video_watched_to_the_end_counts_600_in_ten_steps_of_60_and_one_stopped_early_leaves_the_200(bool toTheEnd, int total)
     {
         // The shipped spa script up to the dialog, then the video button and the test ad's close.
-        var spa = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scripts", "spa-default.txt"))
-            .Where(line => !line.EndsWith("tap No Thanks", StringComparison.Ordinal));
-        var closeAt = toTheEnd ? 105.5 : 101.0;
+        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scripts", "spa-default.txt"));
+        var noThanks = Array.Find(lines, line => line.EndsWith("tap No Thanks", StringComparison.Ordinal))!;
+        var dialogAt = double.Parse(noThanks.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var spa = lines.Where(line => line != noThanks);
+        var closeAt = dialogAt + (toTheEnd ? 7.0 : 2.5);
         string[] video =
         [
-            "98.5 tap Watch Video",
+            $"{dialogAt.ToString(System.Globalization.CultureInfo.InvariantCulture)} tap Watch Video",
             $"{closeAt.ToString(System.Globalization.CultureInfo.InvariantCulture)} tap {FullScreenOverlay.CloseButtonName}",
         ];
         var driver = new ReplayDriver(InputScript.Parse(string.Join('\n', spa.Concat(video))), Locate);
         host.LoadFirstScene(SceneNames.Splash);
         var balances = new List<int>();
 
-        while (!driver.Finished && host.Runtime.Time.UnscaledTime < 200)
+        while (!driver.Finished && host.Runtime.Time.UnscaledTime < 400)
         {
             driver.BeforeFrame(host.Input, host.Runtime.Time.UnscaledTime);
             host.Step();

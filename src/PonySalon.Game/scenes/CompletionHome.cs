@@ -20,6 +20,8 @@ internal static class CompletionHome
         var dialogs = CompletionDialog.Build(SceneNames.Map);
         // These scenes show the balance in their own label; the dialog's counter comes with the dark backdrop.
         dialogs.Coins.particals!.Transform.Parent!.SetParent(dialogs.Dark.Transform, worldPositionStays: false);
+        // ... and stands in for the scene's label meanwhile: one balance on screen.
+        dialogs.Dark.AddComponent<HideWhileShown>().hidden = canvas.Find("Coins")?.GameObject;
 
         var home = SceneKit.ActivityHome(holder.Transform, dialogs.Dialog, dialogs.Dark);
         // The button only shows on completion, so its marker is up from the start.

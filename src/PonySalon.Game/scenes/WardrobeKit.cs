@@ -68,10 +68,14 @@ public static class WardrobeKit
         return drops;
     }
 
-    /// <summary>The coin total in a pill at the top right, under the banner strip.</summary>
+    /// <summary>
+    /// The coin total in a pill at the top, under the banner strip, a little left of the middle: clear
+    /// of the pony's horn and ears, of the home button at the top left and of the item bars' close
+    /// buttons at the top right.
+    /// </summary>
     public static Text CoinLabel(Transform canvas)
     {
-        var pill = UiBuilder.Image(canvas, "Coins", "ui/buttons/pill_lemon", new Vector2(170f, -82f), new Vector2(200f, 84f), UiAnchor.TopLeft);
+        var pill = UiBuilder.Image(canvas, "Coins", "ui/buttons/pill_lemon", new Vector2(-30f, -82f), new Vector2(200f, 84f), UiAnchor.Top);
         pill.RaycastTarget = false;
         UiBuilder.Image(pill.Transform, "Coin", "ui/icons/coin", new Vector2(-58f, 0f), new Vector2(64f, 64f)).RaycastTarget = false;
         return UiBuilder.Label(pill.Transform, "Total", "0", new Vector2(26f, 0f), new Vector2(110f, 60f), 40f, SceneKit.Ink);

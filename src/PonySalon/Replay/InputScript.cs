@@ -6,7 +6,7 @@ namespace PonySalon.Replay;
 
 /// <summary>
 /// Parses an input script, one event a line:
-/// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>,
+/// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>, <c>T tap? NAME</c> (only if it shows),
 /// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c>, <c>set KEY VALUE</c>, and a held finger:
 /// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>. Blank lines and lines
 /// starting with '#' are skipped. A malformed line is an error naming its line number, and so is a
@@ -62,6 +62,8 @@ public static class InputScript
             "tap" when IsPoint(rest) => new PointerAt(number, time, PointerAction.Tap, Point(number, rest)),
             "tap" when rest.Length > 0 => new TapObject(number, time, string.Join(' ', rest)),
             "tap" => throw Error(number, "expected 'T tap X Y' or 'T tap NAME'"),
+            "tap?" when rest.Length > 0 && !IsPoint(rest) => new TapObject(number, time, string.Join(' ', rest), IfShown: true),
+            "tap?" => throw Error(number, "expected 'T tap? NAME'"),
             "down" => new PointerAt(number, time, PointerAction.Down, Point(number, rest)),
             "move" => new PointerAt(number, time, PointerAction.Move, Point(number, rest)),
             "up" => new PointerAt(number, time, PointerAction.Up, Point(number, rest)),

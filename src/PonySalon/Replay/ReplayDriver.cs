@@ -71,7 +71,10 @@ public sealed class ReplayDriver
             case PointerAt { Action: PointerAction.Up } up:
                 input.QueuePointerUp(ToScreen(up.Point));
                 break;
-            case TapObject tap when Locate(tap.Line, tap.ObjectName) is { } at:
+            case TapObject { IfShown: true } tap when locate(tap.ObjectName) is { } at:
+                Press(input, at);
+                break;
+            case TapObject { IfShown: false } tap when Locate(tap.Line, tap.ObjectName) is { } at:
                 Press(input, at);
                 break;
             case DragObject d when Locate(d.Line, d.ObjectName) is { } from:

@@ -17,7 +17,8 @@ public enum PointerAction
 
 public sealed record PointerAt(int Line, float Time, PointerAction Action, Vector2 Point) : ScriptEvent(Line, Time);
 
-public sealed record TapObject(int Line, float Time, string ObjectName) : ScriptEvent(Line, Time);
+/// <summary>A tap on an object's centre; <paramref name="IfShown"/> skips it quietly when no such object is up (a test ad that may not come).</summary>
+public sealed record TapObject(int Line, float Time, string ObjectName, bool IfShown = false) : ScriptEvent(Line, Time);
 
 public sealed record DragObject(int Line, float Time, string ObjectName, Vector2 To, float Duration) : ScriptEvent(Line, Time);
 
