@@ -6,7 +6,7 @@ namespace PonySalon.Tests;
 /// <summary>
 /// A whole headless run of the game by input alone: the first start's privacy panel, the daily reward
 /// that opens by itself on the menu and is claimed, the sound switch, the back key's exit panel, and on
-/// to the selection. The state dump at exit shows what was stored.
+/// to the selection; and the opened chest's video offer. The state dump at exit shows what was stored.
 /// </summary>
 public sealed class MenuRunTests : IDisposable
 {
@@ -43,11 +43,46 @@ public sealed class MenuRunTests : IDisposable
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
     }
 
-    private JsonElement Run(string script)
+    [Fact]
+    public void The_opened_chest_offers_a_video_that_pays_100_more()
+    {
+        // The rewarded video is loaded a few seconds into the launch; the test ad can be closed once it has run.
+        var dump = Run("""
+            3 tap Accept
+            9 tap Claim
+            12 tap More Coins Video
+            12.5 tap Watch
+            19 tap Sdk Test Ad Close
+            20 tap OK
+            20.5 tap Play
+            """, online: true);
+
+        Assert.Equal("03 Selection", dump.GetProperty("scene").GetString());
+        var settings = dump.GetProperty("settings");
+        Assert.Equal(50 + 100, settings.GetProperty("totalCoin").GetInt32());
+        Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
+        Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+    }
+
+    private JsonElement Run(string script, bool online = false)
     {
         var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!;
-        // No network: no ad covers the menu and the promotion stays as placed.
-        config["network"] = "simulated-offline";
+        if (online)
+        {
+            // Rewarded videos only: no interstitial or app-open ad covers the menu.
+            foreach (var format in new[] { "interstitial", "appOpen" })
+            {
+                config["ads"]!["formats"]![format]!["fillRate"] = 0;
+            }
+            config["mediation"]!["interstitial"]!["fillRate"] = 0;
+            // The promotion has no server to reach in a test.
+            config["promotion"]!["descriptorUrl"] = "";
+        }
+        else
+        {
+            // No network: no ad covers the menu and the promotion stays as placed.
+            config["network"] = "simulated-offline";
+        }
         var configFile = Path.Combine(folder, "game.json");
         File.WriteAllText(configFile, config.ToJsonString());
         var scriptFile = Path.Combine(folder, "script.txt");

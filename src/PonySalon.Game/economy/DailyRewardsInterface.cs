@@ -15,6 +15,12 @@ public class DailyRewardsInterface : Component
     /// <summary>The chest's count, which puts the claimed amount into the balance.</summary>
     public CoinAdding? g;
 
+    /// <summary>The chest as the reward panel opens; the count's own picture (its open chest) follows.</summary>
+    public Sprite? chestClosed;
+
+    /// <summary>Seconds the shut chest wiggles before it opens and the coins fly.</summary>
+    public float chestOpenDelay = 0.6f;
+
     public GameObject? canvas;
     public GameObject? panelReward;
     public Text? textReward;
@@ -139,14 +145,44 @@ public class DailyRewardsInterface : Component
         AppController.CoinGiveOrNot = false;
         CoinAdding.coinAdding = amount;
         g.CancelInvoke(nameof(CoinAdding.delay1));
+        g.CancelInvoke(nameof(CoinAdding.flaseDailyReward));
+        CancelInvoke(nameof(OpenChest));
         g.loop = 1;
+        // Each chest makes its own offer once it is counted.
+        g.watchVideo?.SetActive(false);
+        g.drag?.SetActive(false);
+        if (ChestImage is { } chest)
+        {
+            chest.Sprite = chestClosed ?? chest.Sprite;
+            chest.Transform.PunchRotation(8f, chestOpenDelay, vibrato: 6);
+        }
+        Invoke(nameof(OpenChest), chestOpenDelay);
+    }
+
+    /// <summary>The lid springs open, the chest shines and the coins start to fly.</summary>
+    public void OpenChest()
+    {
+        if (g is null)
+        {
+            return;
+        }
+        if (ChestImage is { } chest && g.sp is not null)
+        {
+            chest.Sprite = g.sp;
+        }
+        g.drag?.SetActive(true);
         g.delay1();
     }
+
+    private Image? ChestImage => g?.chestBox?.GetComponent<Image>();
+
+    /// <summary>A claim whose coins are still on their way in.</summary>
+    private bool Counting => IsInvoking(nameof(OpenChest)) || g is not null && g.IsInvoking(nameof(CoinAdding.delay1));
 
     protected override void OnDestroy()
     {
         // Leaving the menu mid-count must not leave the claimed amount as the next completion's reward.
-        if (g is not null && g.IsInvoking(nameof(CoinAdding.delay1)))
+        if (Counting)
         {
             CoinAdding.coinAdding = CoinAdding.CompletionReward;
         }

@@ -17,7 +17,9 @@ internal static class DailyRewardPanels
     /// <summary>Coins for days 1 to 7; the seventh is the big one.</summary>
     private static readonly int[] Coins = [50, 60, 80, 100, 120, 150, 250];
 
-    private static readonly Vector2 CardCentre = new(-270f, 10f);
+    // Under the title, between the gift and promotion buttons on the left and Play: the card hides only the pony.
+    private static readonly Vector2 CardCentre = new(-202f, -7f);
+    private const float CardScale = 0.8f;
     private static readonly Vector2 ChestAt = new(-110f, 40f);
 
     /// <summary>How far the balance pill sits below the corner the sound switch holds.</summary>
@@ -45,8 +47,10 @@ internal static class DailyRewardPanels
         panel.g = counter;
         // The balance sits under the menu's sound switch, so the child watches the claim count in.
         counter.particals = CoinCounter.Build(canvas, CounterDrop);
+        var balance = counter.particals.Transform.Parent!.GetChild(0).GameObject.GetComponent<Text>()!;
 
         var card = UiBuilder.Image(dialogs, CalendarName, "ui/panels/dialog", CardCentre, new Vector2(720f, 480f));
+        card.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         panel.canvas = card.GameObject;
         var box = card.Transform;
         UiBuilder.Image(box, "Gift", "ui/icons/gift", new Vector2(0f, 170f), new Vector2(90f, 90f)).RaycastTarget = false;
@@ -59,7 +63,7 @@ internal static class DailyRewardPanels
         SceneKit.Bob(panel.buttonClaim.GameObject, 0.08f, 0.6f, autoPlay: true);
         panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(320f, 200f), new Vector2(90f, 90f),
             panel, nameof(DailyRewardsInterface.Close));
-        ChestPanel(box, panel, counter);
+        ChestPanel(box, panel, counter, VideoPanels.Build(dialogs, SceneKit.Dimmer(dialogs), mapScene: true).GameObject, balance);
         // The chest's fanfare plays from the start on every claim, once its panel is up.
         panel.buttonClaim.OnClick.AddListener(panel.panelReward!.GetComponent<MenuSound>()!, nameof(MenuSound.MenuSoundPlay));
 
@@ -88,22 +92,29 @@ internal static class DailyRewardPanels
         return cell;
     }
 
-    private static void ChestPanel(Transform box, DailyRewardsInterface panel, CoinAdding counter)
+    private static void ChestPanel(Transform box, DailyRewardsInterface panel, CoinAdding counter, GameObject videoPanels, Text balance)
     {
         var reward = UiBuilder.Image(box, "Reward Panel", "ui/panels/dialog", Vector2.Zero, new Vector2(720f, 480f));
         var sound = reward.GameObject.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         sound.Clip = Resources.Load<AudioClip>("sounds/chest");
         reward.GameObject.AddComponent<MenuSound>();
-        var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest", ChestAt, new Vector2(300f, 260f));
+        // The open chest shines while its coins fly out; the count's end puts the light out.
+        var shine = UiBuilder.Image(reward.Transform, "Chest Shine", "popups/glowing", ChestAt + new Vector2(0f, 20f), new Vector2(380f, 380f));
+        shine.RaycastTarget = false;
+        SceneKit.Bob(shine.GameObject, 0.1f, 0.5f, autoPlay: true);
+        shine.GameObject.SetActive(false);
+        counter.drag = shine.GameObject;
+        var chest = UiBuilder.Image(reward.Transform, "Chest", "ui/rewards/chest_closed", ChestAt, new Vector2(300f, 260f));
         chest.RaycastTarget = false;
         SceneKit.Bob(chest.GameObject, 0.04f, 0.7f, autoPlay: true);
         counter.chestBox = chest.GameObject;
-        counter.sp = Resources.Load<Sprite>("ui/rewards/chest");
-        // The flying coins are children of the chest: from its centre to the balance pill's coin.
-        var chestInCanvas = CardCentre + ChestAt;
-        counter.coin = CompletionDialog.FlyingCoin(chest.Transform, Vector2.Zero,
-            CoinCounter.CoinIcon - new Vector2(0f, CounterDrop) - chestInCanvas);
+        panel.chestClosed = chest.Sprite;
+        counter.sp = Resources.Load<Sprite>("ui/rewards/chest_open");
+        // The flying coins are children of the chest: from its centre to the balance pill's coin, in the card's scale.
+        var pillCoin = CoinCounter.CoinIcon - new Vector2(0f, CounterDrop);
+        counter.coin = CompletionDialog.FlyingCoin(chest.Transform, Vector2.Zero, (pillCoin - CardCentre) / CardScale - ChestAt);
+        (counter.watchVideo, counter.sound) = ChestVideoOffer.Build(reward.Transform, new Vector2(220f, -160f), videoPanels, balance);
         panel.imageReward = UiBuilder.Image(reward.Transform, "Reward Picture", "ui/icons/coin", new Vector2(170f, 70f), new Vector2(120f, 120f));
         panel.imageReward.RaycastTarget = false;
         panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -30f), new Vector2(320f, 60f), 34f, SceneKit.Ink);

@@ -10,6 +10,9 @@ public sealed class DailyRewardTests : GameTest
 {
     private static readonly DateTimeOffset Start = new(2026, 12, 24, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>A claim's whole count: the shut chest's wiggle, then ten ticks 0.1 s apart.</summary>
+    private const float CountSeconds = 2f;
+
     private readonly ManualWallClock clock = new(Start);
 
     public DailyRewardTests() => Host.Runtime.WallClock = clock;
@@ -36,7 +39,7 @@ public sealed class DailyRewardTests : GameTest
         Assert.True(Shows("Reward Panel"));
         Assert.Equal("You got 50 coins!", Host.Find("Reward Text").GetComponent<Text>()!.Value);
         var counted = new List<int>();
-        for (var frame = 0; frame < 72; frame++)
+        for (var frame = 0; frame < CountSeconds * 60; frame++)
         {
             Host.Step();
             counted.Add(Coins);
@@ -66,7 +69,7 @@ public sealed class DailyRewardTests : GameTest
         Host.Tap("Daily Reward");
         Host.Step();
         Host.Tap("Claim");
-        Host.Advance(1.2f);
+        Host.Advance(CountSeconds);
 
         Assert.Equal(50 + 60, Coins);
         Assert.Equal(110, SettingsStore.GetInt(StoredKeys.MY_REWARD_KEY));
@@ -83,7 +86,7 @@ public sealed class DailyRewardTests : GameTest
         Assert.Equal("300", Host.Find("Coin Count").GetComponent<Text>()!.Value);
 
         Host.Tap("Claim");
-        Host.Advance(1.2f);
+        Host.Advance(CountSeconds);
 
         Assert.Equal(350, Coins);
         Assert.Equal("350", Host.Find("Coin Count").GetComponent<Text>()!.Value);
@@ -113,7 +116,7 @@ public sealed class DailyRewardTests : GameTest
     {
         OpenMenu();
         Host.Tap("Claim");
-        Host.Advance(1.2f);
+        Host.Advance(CountSeconds);
         Assert.Equal(50, Coins);
 
         foreach (var hours in new[] { -30, -60, -200 })
@@ -134,7 +137,7 @@ public sealed class DailyRewardTests : GameTest
     {
         OpenMenu();
         Host.Tap("Claim");
-        Host.Advance(1.2f);
+        Host.Advance(CountSeconds);
         Host.Tap("OK");
         Host.Tap("Daily Reward");
         Assert.False(Shows("Claim"));
