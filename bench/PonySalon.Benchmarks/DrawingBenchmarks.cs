@@ -29,8 +29,13 @@ public class DrawingBenchmarks
     [ParamsSource(nameof(SceneNames))]
     public string Scene { get; set; } = FloorScene;
 
-    public static IEnumerable<string> SceneNames() =>
-        new[] { FloorScene }.Concat(GameScenes.BuildList().Skip(2).Concat(GameScenes.Extras()).Select(s => s.Name));
+    /// <summary>Every scene, or only those named in DRAWING_SCENES (comma-separated; the floor always runs).</summary>
+    public static IEnumerable<string> SceneNames()
+    {
+        var all = GameScenes.BuildList().Skip(2).Concat(GameScenes.Extras()).Select(s => s.Name);
+        var only = Environment.GetEnvironmentVariable("DRAWING_SCENES")?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return new[] { FloorScene }.Concat(only is { Length: > 0 } ? all.Where(only.Contains) : all);
+    }
 
     [GlobalSetup]
     public void OpenWindow()

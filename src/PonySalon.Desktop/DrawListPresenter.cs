@@ -34,6 +34,9 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
     public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
 
+    /// <summary>Sprites the last drawing sent to the GPU.</summary>
+    internal int DrawnLastFrame { get; private set; }
+
     /// <summary>For tests: the next present also copies the whole window as drawn, before the swap
     /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
     internal Action<Image>? TakeWindowImage { get; set; }
@@ -96,6 +99,7 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>The list in reference pixels, mapped into the target by <paramref name="box"/> and kept inside the game area.</summary>
     private void Draw(DrawList list, Letterbox box)
     {
+        DrawnLastFrame = 0;
         placement = box;
         gameArea = box.GameArea;
         // Nothing may spill onto the bars: the game area is the outermost clip.
@@ -133,19 +137,49 @@ internal sealed class DrawListPresenter : IDisposable
 
     private void DrawSprite(in DrawCommand c)
     {
-        if (c.Texture is null || c.Size.X <= 0f || c.Size.Y <= 0f)
+        var color = ToRaylib(c.Color);
+        if (c.Texture is null || c.Size.X <= 0f || c.Size.Y <= 0f || !Shows(color, c))
         {
             return;
         }
         var gpu = textures.Get(c.Texture);
         var src = new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
         var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
-        Raylib.DrawTexturePro(gpu, src, dest, c.Origin, c.Rotation, ToRaylib(c.Color));
+        Raylib.DrawTexturePro(gpu, src, dest, c.Origin, c.Rotation, color);
+        DrawnLastFrame++;
+    }
+
+    /// <summary>
+    /// False for a quad that cannot change a pixel: fully transparent (scenes keep invisible
+    /// full-screen panels and faded parts in the list) or wholly outside the screen. Each would
+    /// still cost a draw call and, on a software GL, a blend over every pixel it covers.
+    /// </summary>
+    internal static bool Shows(Color color, in DrawCommand c)
+    {
+        if (color.A == 0)
+        {
+            return false;
+        }
+        Vector2 min, max;
+        if (c.Rotation == 0f)
+        {
+            min = c.Position - c.Origin;
+            max = min + c.Size;
+        }
+        else
+        {
+            // Turned any way, the quad stays inside the circle about its pivot through the farthest corner.
+            var reach = new Vector2(Vector2.Max(Vector2.Abs(c.Origin), Vector2.Abs(c.Size - c.Origin)).Length());
+            min = c.Position - reach;
+            max = c.Position + reach;
+        }
+        return max.X > 0f && min.X < EngineScreen.Width && max.Y > 0f && min.Y < EngineScreen.Height;
     }
 
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f)
+        var color = ToRaylib(c.Color);
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f || color.A == 0)
         {
             return;
         }
@@ -158,7 +192,6 @@ internal sealed class DrawListPresenter : IDisposable
             1 => (c.Size.Y - blockHeight) / 2f,
             _ => c.Size.Y - blockHeight,
         };
-        var color = ToRaylib(c.Color);
         for (var i = 0; i < lines.Count; i++)
         {
             var width = layout.Measure(lines[i], c.FontSize);

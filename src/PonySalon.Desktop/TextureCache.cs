@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 
@@ -24,10 +25,15 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (byte* pixels = texture.PixelsForUpload)
+                var gpu = entry.Gpu;
+                using (var pixels = Prepared(texture))
                 {
-                    Raylib.UpdateTexture(entry.Gpu, pixels);
+                    fixed (byte* data = pixels.Span)
+                    {
+                        Raylib.UpdateTexture(gpu, data);
+                    }
                 }
+                Raylib.GenTextureMipmaps(ref gpu);
                 entry.Version = texture.Version;
             }
             entry.LastUsedFrame = frame;
@@ -67,22 +73,56 @@ internal sealed unsafe class TextureCache : IDisposable
         uploaded.RemoveRange(kept, uploaded.Count - kept);
     }
 
+    /// <summary>
+    /// Uploaded with mipmaps, so art drawn smaller than its raster is averaged instead of sampled
+    /// sparsely (shimmering, jagged edges); the colour bled into its empty texels first keeps those
+    /// averages from darkening soft edges.
+    /// </summary>
     private static Texture2D Upload(Engine.Texture2D texture)
     {
-        fixed (byte* pixels = texture.PixelsForUpload)
+        using var pixels = Prepared(texture);
+        fixed (byte* data = pixels.Span)
         {
-            // The image only borrows the engine's buffer for the upload; it is never unloaded.
+            // The image only borrows the buffer for the upload; it is never unloaded.
             var image = new Image
             {
-                Data = pixels,
+                Data = data,
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
             return gpu;
+        }
+    }
+
+    /// <summary>The texture's pixels as uploaded: its own buffer, or a pooled copy with the edge colour bled in.</summary>
+    private static UploadPixels Prepared(Engine.Texture2D texture)
+    {
+        var pixels = texture.PixelsForUpload;
+        if (!EdgeBleed.HasEdges(pixels))
+        {
+            return new UploadPixels(pixels, pooled: false);
+        }
+        var copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        pixels.CopyTo(copy, 0);
+        EdgeBleed.Fill(copy.AsSpan(0, pixels.Length), texture.Width, texture.Height);
+        return new UploadPixels(copy, pooled: true, pixels.Length);
+    }
+
+    private readonly struct UploadPixels(byte[] buffer, bool pooled, int length = -1) : IDisposable
+    {
+        public Span<byte> Span => buffer.AsSpan(0, length < 0 ? buffer.Length : length);
+
+        public void Dispose()
+        {
+            if (pooled)
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
         }
     }
 
