@@ -7,14 +7,15 @@ namespace PonySalon.Game.Scenes;
 /// <summary>
 /// The art gallery: one screen with the pony in every body colour, the UI kit, the six map boards
 /// and a running sparkle burst, for reviewing the art together as the game draws it. Each section
-/// is laid out at the art's own size inside a group, and the group is scaled to fit its band.
+/// is laid out at the art's own size inside a group, and the group is scaled to fit its band, all
+/// above the banner strip. The rest of the art is on the pages of <see cref="GalleryShelves"/>.
 /// </summary>
 public static class GalleryScene
 {
     public const string Name = "Gallery";
 
     private static readonly Color SkyTop = Color.FromHex("#FFF6FB");
-    private static readonly Color SkyBottom = Color.FromHex("#EEE4FA");
+    internal static readonly Color SkyBottom = Color.FromHex("#EEE4FA");
     private static readonly Color Ink = Color.FromHex("#7A4E96");
     private static readonly Color CoinInk = Color.FromHex("#9A6A10");
 
@@ -28,8 +29,7 @@ public static class GalleryScene
     {
         // A camera canvas, so the world-space particles can draw over it.
         var canvas = UiBuilder.CanvasWithCamera(SkyBottom, "Gallery", CanvasRenderMode.Camera, "Default").Transform;
-        UiBuilder.Image(canvas, "Background", null, Vector2.Zero, new Vector2(Screen.Width, Screen.Height)).Sprite =
-            VerticalGradient(SkyTop, SkyBottom);
+        UiBuilder.Image(canvas, "Background", null, Vector2.Zero, new Vector2(Screen.Width, Screen.Height)).Sprite = Wash();
 
         BuildPonies(canvas);
         BuildDialog(canvas);
@@ -47,9 +47,11 @@ public static class GalleryScene
         return group;
     }
 
-    private static Vector2 FromTopLeft(Vector2 screen) => new(screen.X - Screen.Width / 2f, Screen.Height / 2f - screen.Y);
+    internal static Vector2 FromTopLeft(Vector2 screen) => new(screen.X - Screen.Width / 2f, Screen.Height / 2f - screen.Y);
 
     // A soft wash behind the art: no scene picture, so nothing in it competes with what is on show.
+    internal static Sprite Wash() => VerticalGradient(SkyTop, SkyBottom);
+
     private static Sprite VerticalGradient(Color top, Color bottom)
     {
         const int rows = 256;
@@ -149,7 +151,7 @@ public static class GalleryScene
     private static void BuildBoards(Transform canvas)
     {
         const float step = 320f;
-        var row = Section(canvas, "Boards", new Vector2(640f, 604f), new Vector2(step * 6f, 300f), 0.6f);
+        var row = Section(canvas, "Boards", new Vector2(640f, 578f), new Vector2(step * 6f, 300f), 0.5f);
         for (var i = 0; i < Boards.Length; i++)
         {
             GameUi.Button(row, $"Board {Boards[i]}", $"map/boards/{Boards[i]}", new Vector2((i - 2.5f) * step, 0f));
