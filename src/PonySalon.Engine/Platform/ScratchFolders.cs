@@ -15,7 +15,9 @@ internal static class ScratchFolders
 
     private static string CreateRoot()
     {
-        var root = Path.Combine(Path.GetTempPath(), $"PonySalon-scratch-{Environment.ProcessId}");
+        // Unique, not just by process id: a killed process leaves its folder behind, and a later process given
+        // the same id must not start from that one's settings and caches.
+        var root = Path.Combine(Path.GetTempPath(), $"PonySalon-scratch-{Environment.ProcessId}-{Guid.NewGuid():N}");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(root);
         return root;
     }

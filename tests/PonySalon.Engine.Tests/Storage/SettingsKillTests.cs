@@ -49,8 +49,9 @@ public sealed class SettingsKillTests : SettingsFileTest
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        // Only a guard against a writer that hangs: the test never depends on how fast it goes.
-        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        // Only a guard against a writer that hangs: the test never depends on how fast it goes, and a loaded
+        // machine may start the writer and commit its writes slowly.
+        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(5));
         try
         {
             for (var i = 0; i < acknowledgements; i++)
@@ -64,7 +65,8 @@ public sealed class SettingsKillTests : SettingsFileTest
         {
             // SIGKILL, to this one process only.
             process.Kill(entireProcessTree: false);
-            await process.WaitForExitAsync(guard.Token);
+            using var exitGuard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+            await process.WaitForExitAsync(exitGuard.Token);
         }
         Assert.Equal("", (await errors).Trim());
     }
