@@ -1,3 +1,5 @@
+using PonySalon.Engine.Hosting;
+
 namespace PonySalon.Engine;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal sealed class TweenPools(TweenEngine engine)
     /// <summary>Spares kept per kind; past a burst of more running tweens, the rest go to the collector.</summary>
     public const int SparesPerKind = 1024;
 
+    [KeptAcrossLaunches("a process-wide count of tween kinds, each numbered once for its stack's place")]
     private static int kinds;
     private Stack<TweenCore>?[] stacks = new Stack<TweenCore>?[8];
 
