@@ -29,6 +29,9 @@ public class DailyRewardsInterface : Component
     public Button? buttonClose;
     public Button? buttonCloseReward;
     public Text? textTimeDue;
+
+    /// <summary>Shown with the countdown while nothing is due: something to look at for a child who cannot read it.</summary>
+    public GameObject? waitingPicture;
     public GameObject? BlackPanal;
 
     /// <summary>The cell copied once per day, and where the copies go.</summary>
@@ -236,6 +239,7 @@ public class DailyRewardsInterface : Component
         }
         buttonClaim?.GameObject.SetActive(due > 0);
         buttonClose?.GameObject.SetActive(due == 0);
+        waitingPicture?.SetActive(due == 0);
         if (!claimClick)
         {
             canvas?.SetActive(due > 0);

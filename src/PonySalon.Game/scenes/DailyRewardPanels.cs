@@ -58,6 +58,11 @@ internal static class DailyRewardPanels
         panel.cellSpacing = 96f;
         panel.cellTemplate = CellTemplate(panel.cellParent);
         panel.textTimeDue = UiBuilder.Label(box, "Time Due", "", new Vector2(0f, -60f), new Vector2(640f, 50f), 30f, SceneKit.Ink);
+        // Tomorrow's chest waits shut under the countdown.
+        var waiting = UiBuilder.Image(box, "Next Chest", "ui/rewards/chest_closed", new Vector2(0f, -155f), new Vector2(150f, 130f));
+        waiting.RaycastTarget = false;
+        SceneKit.Bob(waiting.GameObject, 0.04f, 1.2f, autoPlay: true);
+        panel.waitingPicture = waiting.GameObject;
         panel.buttonClaim = SceneKit.Button(box, "Claim", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(120f, 120f),
             panel, nameof(DailyRewardsInterface.Claim));
         SceneKit.Bob(panel.buttonClaim.GameObject, 0.08f, 0.6f, autoPlay: true);
