@@ -184,9 +184,11 @@ public class DailyRewardsInterface : Component
 
     protected override void OnDestroy()
     {
-        // Leaving the menu mid-count must not leave the claimed amount as the next completion's reward.
-        if (Counting)
+        if (Counting && g is not null)
         {
+            // The claim is already stored: a child who leaves the menu mid-count keeps the coins still on their way.
+            Wallet.Add(Math.Max(0, CoinAdding.Ticks + 1 - g.loop) * (CoinAdding.coinAdding / CoinAdding.Ticks));
+            // Nor may the claimed amount stay behind as the next completion's reward.
             CoinAdding.coinAdding = CoinAdding.CompletionReward;
         }
     }
