@@ -96,6 +96,23 @@ public sealed class ResourceLibrary
         throw new NotSupportedException($"Resources hold sprites, textures, audio clips and text, not {typeof(T).Name}.");
     }
 
+    /// <summary>The sprite paths directly inside <paramref name="folder"/> ("spa/tools" gives "spa/tools/comb", ...) in
+    /// name order; none for a folder that is missing or could point outside the resource folder.</summary>
+    public IReadOnlyList<string> SpritePathsIn(string folder)
+    {
+        if (Root is null || !ResourcePath.IsSafe(folder) || ResourcePath.Resolve(Root, folder, "") is not { } directory
+            || !Directory.Exists(directory))
+        {
+            return [];
+        }
+        return Directory.EnumerateFiles(directory)
+            .Where(file => SpriteExtensions.Contains(Path.GetExtension(file), StringComparer.Ordinal))
+            .Select(file => folder + "/" + Path.GetFileNameWithoutExtension(file))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     public Sprite? LoadSprite(string path)
     {
         if (path is not null && looseSprites.Remove(path, out var loose) && loose.TryGetTarget(out var kept))

@@ -7,14 +7,15 @@ namespace PonySalon.Game.Scenes;
 /// <summary>
 /// The art gallery: one screen with the pony in every body colour, the UI kit, the six map boards
 /// and a running sparkle burst, for reviewing the art together as the game draws it. Each section
-/// is laid out at the art's own size inside a group, and the group is scaled to fit its band.
+/// is laid out at the art's own size inside a group, and the group is scaled to fit its band, all
+/// above the banner strip. The rest of the art is on the pages of <see cref="GalleryShelves"/>.
 /// </summary>
 public static class GalleryScene
 {
     public const string Name = "Gallery";
 
     private static readonly Color SkyTop = Color.FromHex("#FFF6FB");
-    private static readonly Color SkyBottom = Color.FromHex("#EEE4FA");
+    internal static readonly Color SkyBottom = Color.FromHex("#EEE4FA");
     private static readonly Color Ink = Color.FromHex("#7A4E96");
     private static readonly Color CoinInk = Color.FromHex("#9A6A10");
 
@@ -28,8 +29,7 @@ public static class GalleryScene
     {
         // A camera canvas, so the world-space particles can draw over it.
         var canvas = UiBuilder.CanvasWithCamera(SkyBottom, "Gallery", CanvasRenderMode.Camera, "Default").Transform;
-        UiBuilder.Image(canvas, "Background", null, Vector2.Zero, new Vector2(Screen.Width, Screen.Height)).Sprite =
-            VerticalGradient(SkyTop, SkyBottom);
+        UiBuilder.Image(canvas, "Background", null, Vector2.Zero, new Vector2(Screen.Width, Screen.Height)).Sprite = Wash();
 
         BuildPonies(canvas);
         BuildDialog(canvas);
@@ -47,9 +47,11 @@ public static class GalleryScene
         return group;
     }
 
-    private static Vector2 FromTopLeft(Vector2 screen) => new(screen.X - Screen.Width / 2f, Screen.Height / 2f - screen.Y);
+    internal static Vector2 FromTopLeft(Vector2 screen) => new(screen.X - Screen.Width / 2f, Screen.Height / 2f - screen.Y);
 
     // A soft wash behind the art: no scene picture, so nothing in it competes with what is on show.
+    internal static Sprite Wash() => VerticalGradient(SkyTop, SkyBottom);
+
     private static Sprite VerticalGradient(Color top, Color bottom)
     {
         const int rows = 256;
@@ -106,7 +108,7 @@ public static class GalleryScene
         UiBuilder.Image(purse, "Coin", "ui/icons/coin", new Vector2(-40f, 0f), new Vector2(60f, 60f));
         UiBuilder.Label(purse, "Total", "250", new Vector2(34f, 0f), new Vector2(90f, 50f), 36f, Ink, TextAnchor.MiddleLeft);
 
-        UiBuilder.Button(dialog, "Close", "ui/buttons/close", new Vector2(318f, 200f));
+        GameUi.Button(dialog, "Close", "ui/buttons/close", new Vector2(318f, 200f));
     }
 
     private static Transform ItemTile(Transform parent, string name, string iconPath, Vector2 position)
@@ -122,15 +124,15 @@ public static class GalleryScene
         for (var i = 0; i < ButtonColours.Length; i++)
         {
             var position = new Vector2((i % 3 - 1) * 266f, i < 3 ? 195f : 75f);
-            UiBuilder.Button(kit, $"Pill {ButtonColours[i]}", $"ui/buttons/pill_{ButtonColours[i]}", position);
+            GameUi.Button(kit, $"Pill {ButtonColours[i]}", $"ui/buttons/pill_{ButtonColours[i]}", position);
         }
         for (var i = 0; i < ButtonColours.Length; i++)
         {
-            UiBuilder.Button(kit, $"Round {ButtonColours[i]}", $"ui/buttons/round_{ButtonColours[i]}", new Vector2((i - 2.5f) * 150f, -55f));
+            GameUi.Button(kit, $"Round {ButtonColours[i]}", $"ui/buttons/round_{ButtonColours[i]}", new Vector2((i - 2.5f) * 150f, -55f));
         }
         for (var i = 0; i < IconButtons.Length; i++)
         {
-            UiBuilder.Button(kit, IconButtons[i], $"ui/buttons/{IconButtons[i]}", new Vector2((i - 3f) * 140f, -190f));
+            GameUi.Button(kit, IconButtons[i], $"ui/buttons/{IconButtons[i]}", new Vector2((i - 3f) * 140f, -190f));
         }
     }
 
@@ -139,9 +141,9 @@ public static class GalleryScene
         var panel = Section(canvas, "Highlight", new Vector2(1070f, 370f), new Vector2(480f, 320f), 0.72f);
         UiBuilder.Image(panel, "Panel", "ui/panels/panel_small", Vector2.Zero);
         var glow = UiBuilder.Image(panel, "Glowing", "popups/glowing", new Vector2(-105f, 4f)).Transform;
-        var category = UiBuilder.Button(glow, "Category", "ui/buttons/round_pink", Vector2.Zero).Transform;
+        var category = GameUi.Button(glow, "Category", "ui/buttons/round_pink", Vector2.Zero).Transform;
         UiBuilder.Image(category, "Icon", "ui/icons/heart", new Vector2(0f, 2f), new Vector2(64f, 64f));
-        UiBuilder.Button(panel, "Play", "ui/buttons/play", new Vector2(110f, 4f), new Vector2(176f, 176f));
+        GameUi.Button(panel, "Play", "ui/buttons/play", new Vector2(110f, 4f), new Vector2(176f, 176f));
         ParticleBuilder.Burst(glow, "Sparkles", "particles/sparkle", count: 9, sortingOrder: 0);
         ParticleBuilder.Burst(glow, "Hearts", "particles/heart", count: 5, sortingOrder: 1);
     }
@@ -149,10 +151,10 @@ public static class GalleryScene
     private static void BuildBoards(Transform canvas)
     {
         const float step = 320f;
-        var row = Section(canvas, "Boards", new Vector2(640f, 604f), new Vector2(step * 6f, 300f), 0.6f);
+        var row = Section(canvas, "Boards", new Vector2(640f, 578f), new Vector2(step * 6f, 300f), 0.5f);
         for (var i = 0; i < Boards.Length; i++)
         {
-            UiBuilder.Button(row, $"Board {Boards[i]}", $"map/boards/{Boards[i]}", new Vector2((i - 2.5f) * step, 0f));
+            GameUi.Button(row, $"Board {Boards[i]}", $"map/boards/{Boards[i]}", new Vector2((i - 2.5f) * step, 0f));
         }
     }
 }

@@ -19,5 +19,5 @@ public static class GameScenes
         ];
     }
 
-    public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition];
+    public static IReadOnlyList<SceneDefinition> Extras() => [GalleryScene.Definition, .. GalleryShelves.Definitions()];
 }

@@ -125,6 +125,23 @@ public sealed class ResourceLoadingTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_folder_lists_its_own_sprites_once_each_in_name_order_and_nothing_outside_the_root()
+    {
+        folder.Write("art/b.svg", TestFiles.Svg(4, 4, "red"));
+        folder.Write("art/a.png", TestFiles.Png(4, 4, 0, 255, 0));
+        folder.Write("art/a.svg", TestFiles.Svg(4, 4, "red"));
+        folder.Write("art/notes.txt", "not art"u8.ToArray());
+        folder.Write("art/deeper/c.svg", TestFiles.Svg(4, 4, "red"));
+        File.WriteAllBytes(Path.Combine(folder.Base, "outside.svg"), TestFiles.Svg(4, 4, "red"));
+
+        Assert.Equal(["art/a", "art/b"], Resources.SpritePathsIn("art"));
+        Assert.Equal(["art/deeper/c"], Resources.SpritePathsIn("art/deeper"));
+        Assert.Empty(Resources.SpritePathsIn("missing"));
+        Assert.Empty(Resources.SpritePathsIn(".."));
+        Assert.Empty(Resources.SpritePathsIn("art/../.."));
+    }
+
+    [Fact]
     public void Svg_art_never_reads_files_it_points_at()
     {
         File.WriteAllBytes(Path.Combine(folder.Base, "outside.png"), TestFiles.Png(4, 4, 0, 255, 0));
