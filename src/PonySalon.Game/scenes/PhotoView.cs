@@ -32,7 +32,7 @@ internal static class PhotoView
         UiBuilder.Image(frame.Transform, "Border", "ui/photo/frame", Vector2.Zero, FrameSize + new Vector2(40f, 40f)).RaycastTarget = false;
         frame.GameObject.SetActive(false);
 
-        var camera = UiBuilder.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(100f, 100f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
+        var camera = GameUi.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(100f, 100f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
         var shutter = camera.GameObject.AddComponent<AudioSource>();
         shutter.PlayOnAwake = false;
         shutter.Clip = Resources.Load<AudioClip>("sounds/sparkle");
@@ -46,7 +46,7 @@ internal static class PhotoView
 
         var close = SceneKit.Button(frame.Transform, "Close Photo", "ui/buttons/close", FrameSize / 2f + new Vector2(-4f, -4f), new Vector2(90f, 90f),
             calling, nameof(AnimationFunctionCalling.CameraEnd));
-        var share = UiBuilder.Button(view, ShareName, "ui/buttons/share", new Vector2(0f, -282f), new Vector2(130f, 130f));
+        var share = GameUi.Button(view, ShareName, "ui/buttons/share", new Vector2(0f, -282f), new Vector2(130f, 130f));
         SceneKit.AddClick(share.GameObject);
         var sharing = share.GameObject.AddComponent<MainShare>();
         sharing.Cross = camera.GameObject;
