@@ -7,7 +7,7 @@ internal sealed class BannerCanvas
 {
     public const int SortingOrder = FullScreenOverlay.SortingOrder - 1;
 
-    private readonly Canvas canvas = OverlayUi.Canvas("Sdk Banners", SortingOrder);
+    private readonly Canvas canvas = UiBuilder.PersistentOverlay("Sdk Banners", SortingOrder);
 
     public BannerStrip Strip(string name, string label, int width, int height) =>
         new(canvas.Transform, name, label, width, height);

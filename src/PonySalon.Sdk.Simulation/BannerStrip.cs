@@ -19,11 +19,10 @@ internal sealed class BannerStrip
 
     public BannerStrip(Transform canvas, string name, string label, int width, int height)
     {
-        image = OverlayUi.Box(canvas, name, Fill, OverlayUi.Centre, Vector2.Zero, Vector2.One);
-        image.RaycastTarget = false;
         Size = new Vector2(width < 0 ? ScreenWidth : width, height);
-        image.RectTransform.Layout(OverlayUi.Centre, Vector2.Zero, Size, OverlayUi.Centre);
-        var text = OverlayUi.Label(image.Transform, name + " Label", label, Math.Min(24, height * 0.45f), Ink, Vector2.Zero, Size);
+        image = UiBuilder.Panel(canvas, name, Fill, Vector2.Zero, Size);
+        image.RaycastTarget = false;
+        var text = UiBuilder.Label(image.Transform, name + " Label", label, Vector2.Zero, Size, Math.Min(24, height * 0.45f), Ink);
         text.RaycastTarget = false;
         image.GameObject.SetActive(false);
     }
@@ -58,6 +57,6 @@ internal sealed class BannerStrip
         AdPosition.TopRight => new Vector2(1f, 1f),
         AdPosition.BottomLeft => new Vector2(0f, 0f),
         AdPosition.BottomRight => new Vector2(1f, 0f),
-        _ => OverlayUi.Centre,
+        _ => UiAnchor.Centre,
     };
 }

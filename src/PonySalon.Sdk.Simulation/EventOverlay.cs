@@ -31,10 +31,10 @@ public sealed class EventOverlay
     {
         this.log = log;
         this.lines = Math.Max(1, lines);
-        var canvas = OverlayUi.Canvas("Sdk Event Overlay", SortingOrder);
+        var canvas = UiBuilder.PersistentOverlay("Sdk Event Overlay", SortingOrder);
         root = canvas.GameObject;
-        panel = OverlayUi.Box(root.Transform, "Sdk Event Panel", new Color(0.1f, 0.08f, 0.14f, 0.78f),
-            new Vector2(0f, 1f), new Vector2(10, -10), new Vector2(Width, 50));
+        panel = UiBuilder.Panel(root.Transform, "Sdk Event Panel", new Color(0.1f, 0.08f, 0.14f, 0.78f),
+            new Vector2(10, -10), new Vector2(Width, 50), UiAnchor.TopLeft);
         panel.RaycastTarget = false;
         text = GameObject.CreateUI("Sdk Event Lines", panel.Transform).AddComponent<Text>();
         text.FontSize = 18;

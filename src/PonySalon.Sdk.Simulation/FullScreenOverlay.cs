@@ -45,28 +45,26 @@ public sealed class FullScreenOverlay
     internal FullScreenOverlay(Func<double> clock)
     {
         this.clock = clock;
-        var canvas = OverlayUi.Canvas("Sdk Test Ad Overlay", SortingOrder);
+        var canvas = UiBuilder.PersistentOverlay("Sdk Test Ad Overlay", SortingOrder);
         root = canvas.GameObject;
         var rootTransform = root.Transform;
-        OverlayUi.Fill(rootTransform, "Sdk Test Ad Backdrop", Backdrop);
-        var card = OverlayUi.Box(rootTransform, "Sdk Test Ad Card", Card, OverlayUi.Centre, Vector2.Zero, new Vector2(760, 460));
+        UiBuilder.Fill(rootTransform, "Sdk Test Ad Backdrop", Backdrop);
+        var card = UiBuilder.Panel(rootTransform, "Sdk Test Ad Card", Card, Vector2.Zero, new Vector2(760, 460));
         card.RaycastTarget = false;
         var cardTransform = card.Transform;
         // The game's own dialog art when it is there; a plain card with a ribbon otherwise.
         if (!Dress(card, CardArt, new Vector2(760, 507)))
         {
-            OverlayUi.Box(cardTransform, "Sdk Test Ad Ribbon", Ribbon, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 120))
+            UiBuilder.Panel(cardTransform, "Sdk Test Ad Ribbon", Ribbon, new Vector2(0, -30), new Vector2(700, 120), UiAnchor.Top)
                 .RaycastTarget = false;
         }
-        OverlayUi.Label(cardTransform, "Sdk Test Ad Lettering", "Test ad", 64, Ink, new Vector2(0, 140), new Vector2(700, 90));
-        title = OverlayUi.Label(cardTransform, "Sdk Test Ad Format", "", 30, Ink, new Vector2(0, 40), new Vector2(700, 50));
-        countdown = OverlayUi.Label(cardTransform, "Sdk Test Ad Countdown", "", 34, Ink, new Vector2(0, -40), new Vector2(700, 50));
-        closeImage = OverlayUi.Box(cardTransform, CloseButtonName, CloseWaiting, OverlayUi.Centre, new Vector2(0, -150), new Vector2(260, 80));
+        UiBuilder.Label(cardTransform, "Sdk Test Ad Lettering", "Test ad", new Vector2(0, 140), new Vector2(700, 90), 64, Ink);
+        title = UiBuilder.Label(cardTransform, "Sdk Test Ad Format", "", new Vector2(0, 40), new Vector2(700, 50), 30, Ink);
+        countdown = UiBuilder.Label(cardTransform, "Sdk Test Ad Countdown", "", new Vector2(0, -40), new Vector2(700, 50), 34, Ink);
+        closeImage = UiBuilder.Panel(cardTransform, CloseButtonName, CloseWaiting, new Vector2(0, -150), new Vector2(260, 80));
         closeArt = Dress(closeImage, CloseArt, new Vector2(240, 100));
-        close = closeImage.GameObject.AddComponent<Button>();
-        close.TargetGraphic = closeImage;
-        close.OnClick.AddListener(Close);
-        closeLabel = OverlayUi.Label(closeImage.Transform, "Sdk Test Ad Close Label", "Close", 32, Ink, Vector2.Zero, new Vector2(260, 80));
+        close = UiBuilder.Clickable(closeImage, Close);
+        closeLabel = UiBuilder.Label(closeImage.Transform, "Sdk Test Ad Close Label", "Close", Vector2.Zero, new Vector2(260, 80), 32, Ink);
         root.SetActive(false);
     }
 

@@ -41,7 +41,7 @@ public sealed class SdkSession : ISdkBackend, IDisposable
         Mediation = new MediationSimulation(options.Mediation, options.Ads, callbacks, chance, Overlay, Banners, Events, IsOffline);
         RemoteConfig = new RemoteConfigSimulation(options.RemoteConfig, callbacks);
         EventOverlay = new EventOverlay(Events, options.Analytics.OverlayLines);
-        Review = new ReviewSimulation(options.Review, callbacks);
+        Review = new ReviewSimulation(options.Review, callbacks, runtime.Platform.PersistentDataPath);
         driverComponent.Session = this;
     }
 

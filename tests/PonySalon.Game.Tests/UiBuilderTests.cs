@@ -67,7 +67,7 @@ public sealed class UiBuilderTests : GameTest
     public void A_button_calls_its_listener_when_tapped()
     {
         var taps = 0;
-        BuildOne(parent => UiBuilder.Button(parent, "Home", "ui/buttons/home", new Vector2(80, -80), onClick: () => taps++, anchor: UiAnchor.TopLeft));
+        BuildOne(parent => GameUi.Button(parent, "Home", "ui/buttons/home", new Vector2(80, -80), onClick: () => taps++, anchor: UiAnchor.TopLeft));
 
         Host.Tap("Home");
 

@@ -18,7 +18,7 @@ internal static class ChestVideoOffer
     public static (GameObject Offer, GameObject Voice) Build(Transform panel, Vector2 at, GameObject videoPanels, Text balance)
     {
         var offer = UiBuilder.Group(panel, OfferName, at, new Vector2(150f, 150f)).GameObject;
-        var button = UiBuilder.Button(offer.Transform, ButtonName, "ui/buttons/free_coins", Vector2.Zero, new Vector2(130f, 130f));
+        var button = GameUi.Button(offer.Transform, ButtonName, "ui/buttons/free_coins", Vector2.Zero, new Vector2(130f, 130f));
         var caller = button.GameObject.AddComponent<RewardedVideoAdCaller>();
         caller.MapScene = true;
         caller.GameManager = videoPanels;

@@ -11,7 +11,7 @@ internal static class FreeCoinsOffer
     public static RewardedVideoAdCaller Build(Transform canvas, GameObject panels, Text? coinLabel)
     {
         // Bottom right, clear of the bottom banner strip.
-        var button = UiBuilder.Button(canvas, ButtonName, "ui/buttons/free_coins", new Vector2(-20f, 80f), new Vector2(140f, 140f),
+        var button = GameUi.Button(canvas, ButtonName, "ui/buttons/free_coins", new Vector2(-20f, 80f), new Vector2(140f, 140f),
             anchor: UiAnchor.BottomRight);
         var caller = button.GameObject.AddComponent<RewardedVideoAdCaller>();
         caller.MapScene = true;

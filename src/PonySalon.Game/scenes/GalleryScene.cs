@@ -108,7 +108,7 @@ public static class GalleryScene
         UiBuilder.Image(purse, "Coin", "ui/icons/coin", new Vector2(-40f, 0f), new Vector2(60f, 60f));
         UiBuilder.Label(purse, "Total", "250", new Vector2(34f, 0f), new Vector2(90f, 50f), 36f, Ink, TextAnchor.MiddleLeft);
 
-        UiBuilder.Button(dialog, "Close", "ui/buttons/close", new Vector2(318f, 200f));
+        GameUi.Button(dialog, "Close", "ui/buttons/close", new Vector2(318f, 200f));
     }
 
     private static Transform ItemTile(Transform parent, string name, string iconPath, Vector2 position)
@@ -124,15 +124,15 @@ public static class GalleryScene
         for (var i = 0; i < ButtonColours.Length; i++)
         {
             var position = new Vector2((i % 3 - 1) * 266f, i < 3 ? 195f : 75f);
-            UiBuilder.Button(kit, $"Pill {ButtonColours[i]}", $"ui/buttons/pill_{ButtonColours[i]}", position);
+            GameUi.Button(kit, $"Pill {ButtonColours[i]}", $"ui/buttons/pill_{ButtonColours[i]}", position);
         }
         for (var i = 0; i < ButtonColours.Length; i++)
         {
-            UiBuilder.Button(kit, $"Round {ButtonColours[i]}", $"ui/buttons/round_{ButtonColours[i]}", new Vector2((i - 2.5f) * 150f, -55f));
+            GameUi.Button(kit, $"Round {ButtonColours[i]}", $"ui/buttons/round_{ButtonColours[i]}", new Vector2((i - 2.5f) * 150f, -55f));
         }
         for (var i = 0; i < IconButtons.Length; i++)
         {
-            UiBuilder.Button(kit, IconButtons[i], $"ui/buttons/{IconButtons[i]}", new Vector2((i - 3f) * 140f, -190f));
+            GameUi.Button(kit, IconButtons[i], $"ui/buttons/{IconButtons[i]}", new Vector2((i - 3f) * 140f, -190f));
         }
     }
 
@@ -141,9 +141,9 @@ public static class GalleryScene
         var panel = Section(canvas, "Highlight", new Vector2(1070f, 370f), new Vector2(480f, 320f), 0.72f);
         UiBuilder.Image(panel, "Panel", "ui/panels/panel_small", Vector2.Zero);
         var glow = UiBuilder.Image(panel, "Glowing", "popups/glowing", new Vector2(-105f, 4f)).Transform;
-        var category = UiBuilder.Button(glow, "Category", "ui/buttons/round_pink", Vector2.Zero).Transform;
+        var category = GameUi.Button(glow, "Category", "ui/buttons/round_pink", Vector2.Zero).Transform;
         UiBuilder.Image(category, "Icon", "ui/icons/heart", new Vector2(0f, 2f), new Vector2(64f, 64f));
-        UiBuilder.Button(panel, "Play", "ui/buttons/play", new Vector2(110f, 4f), new Vector2(176f, 176f));
+        GameUi.Button(panel, "Play", "ui/buttons/play", new Vector2(110f, 4f), new Vector2(176f, 176f));
         ParticleBuilder.Burst(glow, "Sparkles", "particles/sparkle", count: 9, sortingOrder: 0);
         ParticleBuilder.Burst(glow, "Hearts", "particles/heart", count: 5, sortingOrder: 1);
     }
@@ -154,7 +154,7 @@ public static class GalleryScene
         var row = Section(canvas, "Boards", new Vector2(640f, 578f), new Vector2(step * 6f, 300f), 0.5f);
         for (var i = 0; i < Boards.Length; i++)
         {
-            UiBuilder.Button(row, $"Board {Boards[i]}", $"map/boards/{Boards[i]}", new Vector2((i - 2.5f) * step, 0f));
+            GameUi.Button(row, $"Board {Boards[i]}", $"map/boards/{Boards[i]}", new Vector2((i - 2.5f) * step, 0f));
         }
     }
 }

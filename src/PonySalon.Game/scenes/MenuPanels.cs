@@ -41,7 +41,7 @@ internal static class MenuPanels
     public static Button Gated(Transform parent, string name, string sprite, Vector2 position, Vector2 size,
         ParentGate gate, Action action, Vector2? anchor = null)
     {
-        var button = UiBuilder.Button(parent, name, sprite, position, size, () => gate.Ask(action), anchor);
+        var button = GameUi.Button(parent, name, sprite, position, size, () => gate.Ask(action), anchor);
         SceneKit.AddClick(button.GameObject);
         return button;
     }

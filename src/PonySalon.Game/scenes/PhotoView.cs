@@ -33,7 +33,7 @@ internal static class PhotoView
         frame.GameObject.SetActive(false);
 
         // Above the sound switch at the left edge, clear of the switch and of the pony's face.
-        var camera = UiBuilder.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(30f, 200f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
+        var camera = GameUi.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(30f, 200f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
         var shutter = camera.GameObject.AddComponent<AudioSource>();
         shutter.PlayOnAwake = false;
         shutter.Clip = Resources.Load<AudioClip>("sounds/sparkle");
@@ -47,7 +47,7 @@ internal static class PhotoView
 
         var close = SceneKit.Button(frame.Transform, "Close Photo", "ui/buttons/close", FrameSize / 2f + new Vector2(-4f, -4f), new Vector2(90f, 90f),
             calling, nameof(AnimationFunctionCalling.CameraEnd));
-        var share = UiBuilder.Button(view, ShareName, "ui/buttons/share", new Vector2(0f, -282f), new Vector2(130f, 130f));
+        var share = GameUi.Button(view, ShareName, "ui/buttons/share", new Vector2(0f, -282f), new Vector2(130f, 130f));
         SceneKit.AddClick(share.GameObject);
         var sharing = share.GameObject.AddComponent<MainShare>();
         sharing.Cross = camera.GameObject;

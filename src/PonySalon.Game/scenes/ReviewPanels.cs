@@ -29,7 +29,7 @@ internal static class ReviewPanels
                 sheet, nameof(RatingSheet.Choose), i + 1);
             sheet.stars.Add(star.GetComponent<Image>()!);
         }
-        var submit = SceneKit.Button(panel, "Submit", "ui/buttons/ok", new Vector2(80f, -140f), new Vector2(100f, 100f), sheet, nameof(RatingSheet.Close));
+        var submit = SceneKit.Button(panel, "Submit", "ui/buttons/ok", new Vector2(80f, -140f), new Vector2(100f, 100f), sheet, nameof(RatingSheet.Submit));
         sheet.submit = submit.GameObject;
         // The store page is a way out of the game: grown-ups only.
         MenuPanels.Gated(panel, "Store Page", "ui/buttons/round_lemon", new Vector2(-80f, -140f), new Vector2(100f, 100f), gate, buttons.RateUsLink);

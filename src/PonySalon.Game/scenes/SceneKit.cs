@@ -31,7 +31,7 @@ internal static class SceneKit
     public static Button Button(Transform parent, string name, string sprite, Vector2 position, Vector2? size,
         Component target, string method, object? argument = null, Vector2? anchor = null)
     {
-        var button = UiBuilder.Button(parent, name, sprite, position, size, anchor: anchor);
+        var button = GameUi.Button(parent, name, sprite, position, size, anchor: anchor);
         button.OnClick.AddListener(target, method, argument);
         AddClick(button.GameObject);
         return button;
@@ -63,7 +63,7 @@ internal static class SceneKit
     /// </summary>
     public static AnimationFunctionCalling ActivityHome(Transform canvas, GameObject? dialog, GameObject? dark)
     {
-        var button = UiBuilder.Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), anchor: UiAnchor.TopLeft);
+        var button = GameUi.Button(canvas, "Home", "ui/buttons/home", new Vector2(30f, -72f), new Vector2(110f, 110f), anchor: UiAnchor.TopLeft);
         AddClick(button.GameObject);
         var home = button.GameObject.AddComponent<AnimationFunctionCalling>();
         // The button's own click is its sound: no click when the scene opens.

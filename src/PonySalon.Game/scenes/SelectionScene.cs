@@ -38,7 +38,7 @@ internal static class SelectionScene
     private static void ColourButton(Transform grid, WardrobeFamily family, WardrobeItem item, int index, List<GameObject?> parts, WardrobeKit.Shared shared)
     {
         var position = new Vector2((index % 2 - 0.5f) * 165f, (1 - index / 2) * 160f);
-        var button = UiBuilder.Button(grid, UiClicks.ColourButtonPrefix + item.Name, $"character/colours/{item.Name}", position, new Vector2(150f, 150f));
+        var button = GameUi.Button(grid, UiClicks.ColourButtonPrefix + item.Name, $"character/colours/{item.Name}", position, new Vector2(150f, 150f));
         SceneKit.AddClick(button.GameObject);
         UiBuilder.Image(button.Transform, "Coin Badge", "ui/badges/coin_badge", new Vector2(0f, -58f), new Vector2(100f, 45f)).RaycastTarget = false;
         UiBuilder.Image(button.Transform, "Video Badge", "ui/badges/video_badge", new Vector2(50f, -50f), new Vector2(58f, 58f)).RaycastTarget = false;

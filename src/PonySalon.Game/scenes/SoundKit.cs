@@ -34,7 +34,7 @@ internal static class SoundKit
     public static MusicCheck Switch(Transform canvas, AudioSource? music, Vector2 position, Vector2? anchor = null, bool startupDuty = false)
     {
         var on = Resources.Load<Sprite>("ui/buttons/sound_on");
-        var button = UiBuilder.Button(canvas, SwitchName, "ui/buttons/sound_on", position, new Vector2(110f, 110f), anchor: anchor);
+        var button = GameUi.Button(canvas, SwitchName, "ui/buttons/sound_on", position, new Vector2(110f, 110f), anchor: anchor);
         SceneKit.AddClick(button.GameObject);
         var toggle = button.GameObject.AddComponent<MusicCheck>();
         toggle.On = on;

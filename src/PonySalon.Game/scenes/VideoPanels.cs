@@ -32,7 +32,7 @@ internal static class VideoPanels
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
         var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", "sounds/voice/watch_for_coins");
-        var watch = UiBuilder.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
+        var watch = GameUi.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
         // The panel goes before the request, so a second tap cannot ask for a second video, and a request that
         // finds nothing shows its panel over a fresh dim.
         watch.OnClick.AddListener(() => Hide(panel, dim));

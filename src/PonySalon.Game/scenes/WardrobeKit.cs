@@ -134,7 +134,7 @@ public static class WardrobeKit
         var step = MathF.Min(132f, (BarHeight - 20f) / count);
         var size = step - 8f;
         var y = ((count - 1) / 2f - index) * step;
-        var button = UiBuilder.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(size, size));
+        var button = GameUi.Button(buttons, "Open " + itemBar.Name, $"ui/buttons/round_{colour}", new Vector2(0f, y), new Vector2(size, size));
         UiBuilder.Image(button.Transform, "Icon", null, Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f)).RaycastTarget = false;
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
@@ -184,7 +184,7 @@ public static class WardrobeKit
             var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
         }
-        var closer = UiBuilder.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
+        var closer = GameUi.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
         SceneKit.AddClick(closer.GameObject);
         var closeClicks = closer.GameObject.AddComponent<UiClicks>();
         closeClicks.chara = true;
@@ -198,7 +198,7 @@ public static class WardrobeKit
     /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
     private static UiClicks NoneButton(Transform items)
     {
-        var button = UiBuilder.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
+        var button = GameUi.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.nullBtn = true;
@@ -218,7 +218,7 @@ public static class WardrobeKit
     public static TItem ItemButton<TItem>(Transform items, WardrobeFamily family, WardrobeItem item, Vector2 cell, string tap, Shared shared)
         where TItem : UiClicks, new()
     {
-        var button = UiBuilder.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
+        var button = GameUi.Button(items, item.Name, family.Path + item.Name, cell, new Vector2(Tile - 14f, Tile - 14f));
         SceneKit.AddClick(button.GameObject);
         var coinBadge = UiBuilder.Image(button.Transform, "Coin Badge", "ui/badges/coin_badge", new Vector2(0f, -40f), new Vector2(96f, 43f));
         coinBadge.RaycastTarget = false;

@@ -7,7 +7,7 @@ namespace PonySalon.Game.Services;
 /// <summary>
 /// The rating sheet the review service shows on the desktop, drawn by the game: five stars that fill
 /// up to the one tapped, a close button, and the store page behind the parent gate. The service only
-/// learns that the sheet was closed.
+/// learns that the sheet was closed, and whether a rating was sent.
 /// </summary>
 public class RatingSheet : Component, IReviewSheet
 {
@@ -18,7 +18,7 @@ public class RatingSheet : Component, IReviewSheet
     /// <summary>Shown once a star has been chosen: sends the rating and closes.</summary>
     public GameObject? submit;
 
-    private Action? closed;
+    private Action<bool>? closed;
 
     /// <summary>Stars chosen on the sheet now showing (0 before the first tap).</summary>
     public int Chosen { get; private set; }
@@ -36,10 +36,10 @@ public class RatingSheet : Component, IReviewSheet
             ReviewManager.Sheet = null;
         }
         // A sheet that goes with its scene is closed as far as the service is concerned.
-        Finish();
+        Finish(rated: false);
     }
 
-    public void Show(Action whenClosed)
+    public void Show(Action<bool> whenClosed)
     {
         closed = whenClosed;
         Choose(0);
@@ -57,17 +57,24 @@ public class RatingSheet : Component, IReviewSheet
         submit?.SetActive(Chosen > 0);
     }
 
-    /// <summary>The close and submit buttons.</summary>
+    /// <summary>The close button: no rating.</summary>
     public void Close()
     {
         GameObject.SetActive(false);
-        Finish();
+        Finish(rated: false);
     }
 
-    private void Finish()
+    /// <summary>The submit button, shown once a star is chosen.</summary>
+    public void Submit()
+    {
+        GameObject.SetActive(false);
+        Finish(rated: Chosen > 0);
+    }
+
+    private void Finish(bool rated)
     {
         var callback = closed;
         closed = null;
-        callback?.Invoke();
+        callback?.Invoke(rated);
     }
 }

@@ -2,8 +2,9 @@ namespace PonySalon.Sdk.Review;
 
 /// <summary>
 /// The in-app review service: request a review flow, then launch it with what the request returned.
-/// The service decides whether the rating sheet really shows (at most a few times a launch); the game
-/// only learns whether each step succeeded. Every step is written to the SDK event log.
+/// The service decides whether the rating sheet really shows (within its quota, and never again once a
+/// rating has been sent); the game only learns whether each step succeeded. Every step is written to the
+/// SDK event log.
 /// </summary>
 public sealed class ReviewManager
 {

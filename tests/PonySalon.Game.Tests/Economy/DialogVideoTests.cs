@@ -16,8 +16,8 @@ public sealed class DialogVideoTests : RewardedRunTest
         var panel = UiBuilder.Image(canvas, "Fixture Dialog", "ui/panels/dialog", Vector2.Zero, new Vector2(600f, 400f));
         var caller = panel.GameObject.AddComponent<RewardedVideoAdCaller>();
         caller.HomeDialog = true;
-        UiBuilder.Button(panel.Transform, "Fixture No Thanks", "ui/buttons/ok", new Vector2(-100f, -100f), new Vector2(100f, 100f));
-        var video = UiBuilder.Button(panel.Transform, "Fixture Video", "ui/buttons/video", new Vector2(100f, -100f), new Vector2(100f, 100f));
+        GameUi.Button(panel.Transform, "Fixture No Thanks", "ui/buttons/ok", new Vector2(-100f, -100f), new Vector2(100f, 100f));
+        var video = GameUi.Button(panel.Transform, "Fixture Video", "ui/buttons/video", new Vector2(100f, -100f), new Vector2(100f, 100f));
         video.OnClick.AddListener(caller, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
         panel.Transform.LocalScale = new Vector3(RewardedVideoAdCaller.DialogShownScale, RewardedVideoAdCaller.DialogShownScale, 1f);
         // The counter: its text is the first child of the anchor's parent.

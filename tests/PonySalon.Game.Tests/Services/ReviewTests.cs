@@ -4,6 +4,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Services;
 using PonySalon.Game.Tests.Ads;
 using PonySalon.Game.Tests.Menu;
+using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests.Services;
@@ -72,6 +73,41 @@ public sealed class ReviewTests : AdTest
         Assert.False(SheetShows);
         Assert.True(AdmobAdsManager.blockAppOpen);
         Assert.DoesNotContain("InAppReview", EventNames(FirebaseSdk));
+    }
+
+    [Fact]
+    public void A_sent_rating_is_never_shown_again_in_later_launches_and_a_sheet_closed_without_one_comes_back()
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu();
+        Host.Advance(1f);
+        Host.Tap("Sheet/Close");
+        Assert.False(SdkSimulation.Current!.Review.HasRated);
+
+        MenuInNextLaunch();
+        Assert.True(SheetShows);
+        Host.Tap("Star 5");
+        Host.Tap("Submit");
+        Host.Advance(0.5f);
+        Assert.True(SdkSimulation.Current!.Review.HasRated);
+
+        MenuInNextLaunch();
+        // The game asks as always; the service answers yes without a sheet.
+        Assert.False(SheetShows);
+        Assert.Single(Calls("review", "launchReviewFlow"));
+        Assert.Equal("NoError", Assert.Single(Calls("review", "launchDone"))["error"]);
+        Host.Advance(1f);
+        Assert.False(AdmobAdsManager.blockAppOpen);
+    }
+
+    // A new launch: the same device and data folder, a fresh review service and its quota.
+    private void MenuInNextLaunch()
+    {
+        InstallSdk(QuietAds);
+        SceneManager.LoadScene(SceneNames.Menu);
+        Host.Step(2);
+        PastOverlay();
+        Host.Advance(1f);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class NoneButtonTests : GameTest
             target = UiBuilder.Image(canvas, "Worn", "character/default/wings", new Vector2(-200f, 0f));
             var items = UiBuilder.Group(UiBuilder.Group(UiBuilder.Group(canvas, bar, Vector2.Zero, new Vector2(200f, 400f)).Transform,
                 "Viewport", Vector2.Zero, new Vector2(200f, 400f)).Transform, "Items", Vector2.Zero, new Vector2(200f, 400f));
-            var button = UiBuilder.Button(items, buttonName, "ui/buttons/none", Vector2.Zero, new Vector2(100f, 100f));
+            var button = GameUi.Button(items, buttonName, "ui/buttons/none", Vector2.Zero, new Vector2(100f, 100f));
             none = button.GameObject.AddComponent<UiClicks>();
             none.nullBtn = true;
             none.NullStringName = editorName;

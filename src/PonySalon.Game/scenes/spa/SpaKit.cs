@@ -80,7 +80,7 @@ internal static class SpaKit
     public static Button MenuEntry(Transform panel, int number, string colour, string icon, Vector2 position,
         SpaUiMenuObject menu, GameObject? tool, bool doneFirst = false, bool pressable = false, float size = 120f)
     {
-        var button = UiBuilder.Button(panel, $"Spa Menu {number}", $"ui/buttons/round_{colour}", position, new Vector2(size, size));
+        var button = GameUi.Button(panel, $"Spa Menu {number}", $"ui/buttons/round_{colour}", position, new Vector2(size, size));
         SceneKit.AddClick(button.GameObject);
         button.OnClick.AddListener(menu, nameof(SpaUiMenuObject.tweezer), tool);
         // Entries come in by themselves as the tasks go on; only one waits for a tap.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PonySalon.Game.Scenes;
+namespace PonySalon.Engine;
 
 /// <summary>
 /// Points of a parent rectangle (fractions, y up) that UI elements are placed from. The builders use

@@ -1,15 +1,14 @@
 using System.Numerics;
-using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Rendering;
 
-namespace PonySalon.Game.Scenes;
+namespace PonySalon.Engine;
 
 /// <summary>
-/// Builds the UI pieces scenes are made of. Positions and sizes are reference pixels (1280 x 720,
-/// y up), measured from <paramref name="anchor"/> of the parent (the centre unless given; see
-/// <see cref="UiAnchor"/>). An element without a size takes its sprite's own size, and sprites keep
-/// their aspect, so art is never stretched.
+/// Builds the UI pieces screens are made of: canvases, groups, images and colour panels, text and buttons.
+/// Positions and sizes are reference pixels (1280 x 720, y up), measured from <c>anchor</c> of the parent
+/// (the centre unless given; see <see cref="UiAnchor"/>). An element without a size takes its sprite's own size,
+/// and sprites keep their aspect, so art is never stretched.
 /// </summary>
 public static class UiBuilder
 {
@@ -47,6 +46,14 @@ public static class UiBuilder
         return Canvas(name, mode, sortingLayer);
     }
 
+    /// <summary>An overlay canvas that survives scene loads, drawn above the canvases of lower <paramref name="order"/>.</summary>
+    public static Canvas PersistentOverlay(string name, int order)
+    {
+        var canvas = Canvas(name, order: order);
+        Component.DontDestroyOnLoad(canvas.GameObject);
+        return canvas;
+    }
+
     /// <summary>An empty rectangle that holds other elements.</summary>
     public static RectTransform Group(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
@@ -69,6 +76,23 @@ public static class UiBuilder
         return image;
     }
 
+    /// <summary>A plain colour rectangle.</summary>
+    public static Image Panel(Transform parent, string name, Color color, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var image = Image(parent, name, null, position, size, anchor);
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>A plain colour rectangle over the whole parent.</summary>
+    public static Image Fill(Transform parent, string name, Color color)
+    {
+        var image = GameObject.CreateUI(name, parent).AddComponent<Image>();
+        image.Color = color;
+        image.RectTransform.Stretch();
+        return image;
+    }
+
     /// <summary>A line (or lines) of text laid out inside its rectangle.</summary>
     public static Text Label(Transform parent, string name, string value, Vector2 position, Vector2 size,
         float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? anchor = null)
@@ -83,13 +107,17 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A button drawn by the sprite at <paramref name="spritePath"/>, calling <paramref name="onClick"/> when tapped; it sounds and sinks a little under the finger.</summary>
+    /// <summary>A button drawn by the sprite at <paramref name="spritePath"/>, calling <paramref name="onClick"/> when tapped; it sinks a little under the finger.</summary>
     public static Button Button(Transform parent, string name, string spritePath, Vector2 position,
-        Vector2? size = null, Action? onClick = null, Vector2? anchor = null)
+        Vector2? size = null, Action? onClick = null, Vector2? anchor = null) =>
+        Clickable(Image(parent, name, spritePath, position, size, anchor), onClick);
+
+    /// <summary>Makes <paramref name="image"/> a button that calls <paramref name="onClick"/> when tapped.</summary>
+    public static Button Clickable(Image image, Action? onClick = null)
     {
-        var image = Image(parent, name, spritePath, position, size, anchor);
+        ArgumentNullException.ThrowIfNull(image);
         var button = image.GameObject.AddComponent<Button>();
-        ButtonSound.Attach(button.GameObject);
+        button.TargetGraphic = image;
         if (onClick is not null)
         {
             button.OnClick.AddListener(onClick);
@@ -100,6 +128,7 @@ public static class UiBuilder
     /// <summary>Sets anchor, pivot (the same point), position and size of a UI rectangle.</summary>
     public static void Place(RectTransform rect, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
+        ArgumentNullException.ThrowIfNull(rect);
         var point = anchor ?? UiAnchor.Centre;
         rect.Layout(point, position, size, point);
     }
