@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using PonySalon.Engine.Storage;
+using PonySalon.Game.Economy;
 using System.Text.Json.Nodes;
 
 namespace PonySalon.Tests;
@@ -41,6 +44,40 @@ public sealed class MenuRunTests : IDisposable
         Assert.True(settings.TryGetProperty("LastRewardTime", out _));
         // Every step found what it taps: the calendar, its buttons, the exit panel's No.
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_claimed_reward_is_refused_in_a_later_launch_the_same_day_and_paid_again_a_day_later()
+    {
+        Run("""
+            3 tap Accept
+            7.5 tap Claim
+            10 tap OK
+            """);
+
+        // The same day: the calendar waits closed, and opened by hand it has no Claim to tap.
+        var sameDay = Run("""
+            set ShowInAppReview 0
+            7 tap Daily Reward
+            8 tap Claim
+            """);
+        Assert.Equal(50, sameDay.GetProperty("settings").GetProperty("totalCoin").GetInt32());
+        Assert.Contains("no active object 'Claim'", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+
+        // A day and an hour later (the claim moved back as the clock would move on): day 2 opens by itself.
+        using (var store = new SettingsBackend(TimeProvider.System))
+        {
+            store.Open(Path.Combine(folder, "data", DataFiles.StoreFileName));
+            store.SetString(DailyRewards.LastRewardTimeKey, DateTimeOffset.Now.AddHours(-25).ToString("O", CultureInfo.InvariantCulture));
+        }
+        var nextDay = Run("""
+            set ShowInAppReview 0
+            7 tap Claim
+            10 tap OK
+            """);
+        var settings = nextDay.GetProperty("settings");
+        Assert.Equal(50 + 60, settings.GetProperty("totalCoin").GetInt32());
+        Assert.Equal(2, settings.GetProperty("LastReward").GetInt32());
     }
 
     [Fact]

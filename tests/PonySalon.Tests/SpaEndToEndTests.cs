@@ -21,6 +21,7 @@ public sealed class SpaEndToEndTests : IDisposable
         Debug.ClearSinks();
         Debug.AddSink(log);
         Game.GameLaunch.RegisterResets();
+        LauncherDefaults.Apply();
         host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
     }
 
@@ -79,8 +80,7 @@ public sealed class SpaEndToEndTests : IDisposable
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.HairSalon));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.MyBordNumber));
         Assert.Equal(200, SettingsStore.GetInt(StoredKeys.totalCoin));
-        // This host has no network: the cross-promotion feed's failed download is its only error line.
-        Assert.DoesNotContain(log.Errors, e => !e.StartsWith("NativeAds", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
 
         // The salon's own way home shows only once its task is done: the map is opened directly.
         SceneManager.LoadScene(SceneNames.Map);

@@ -20,6 +20,7 @@ public sealed class SpaVideoEndToEndTests : IDisposable
         Debug.ClearSinks();
         Debug.AddSink(log);
         Game.GameLaunch.RegisterResets();
+        LauncherDefaults.Apply();
         host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
@@ -87,7 +88,7 @@ public sealed class SpaVideoEndToEndTests : IDisposable
             Assert.Equal(Enumerable.Range(1, 10).Select(step => step * 60), balances);
         }
         Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
-        Assert.DoesNotContain(log.Errors, e => !e.StartsWith("NativeAds", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
     }
 
     private System.Numerics.Vector2? Locate(string name) =>
