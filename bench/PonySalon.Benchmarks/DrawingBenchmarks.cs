@@ -22,7 +22,7 @@ namespace PonySalon.Benchmarks;
 [Config(typeof(OneFrameConfig))]
 public class DrawingBenchmarks
 {
-    private const string FloorScene = "Floor";
+    internal const string FloorScene = "Floor";
 
     private DesktopHost desktop = null!;
 
@@ -68,7 +68,7 @@ public class DrawingBenchmarks
     public void WindowedFrame() => desktop.Run(maxFrames: 1);
 
     /// <summary>A camera and one opaque 1280 x 720 picture.</summary>
-    private static void BuildFloor()
+    internal static void BuildFloor()
     {
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         var picture = new Texture2D(Screen.Width, Screen.Height);
