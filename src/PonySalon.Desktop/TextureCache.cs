@@ -97,7 +97,9 @@ internal sealed unsafe class TextureCache : IDisposable
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 var gpu = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+                // Bilinear within the nearest level: trilinear's second fetch per pixel cost a software GL
+                // a tenth of a frame in scenes of small art, for a blend between levels nobody sees.
+                Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
                 return gpu;
             }
         }
