@@ -66,7 +66,7 @@ public sealed class MenuRunTests : IDisposable
 
     private JsonElement Run(string script, bool online = false)
     {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!;
+        var config = ShippedConfig.Load();
         if (online)
         {
             // Rewarded videos only: no interstitial or app-open ad covers the menu.
@@ -75,8 +75,6 @@ public sealed class MenuRunTests : IDisposable
                 config["ads"]!["formats"]![format]!["fillRate"] = 0;
             }
             config["mediation"]!["interstitial"]!["fillRate"] = 0;
-            // The promotion has no server to reach in a test.
-            config["promotion"]!["descriptorUrl"] = "";
         }
         else
         {
