@@ -33,11 +33,11 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         rawButtons = X11.RawButtonEvents.TryOpen();
     }
 
-    /// <summary>True when a display exists, so a window can open (InitWindow without one kills the process).</summary>
+    /// <summary>True when a display exists and answers, so a window can open (InitWindow without one kills the process).</summary>
     public static bool DisplayAvailable =>
         !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11.XServerProbe.Answers(display));
 
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool Focused => Raylib.IsWindowFocused();
