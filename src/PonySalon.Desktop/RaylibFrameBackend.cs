@@ -26,6 +26,16 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
+        // The window library adds each window's flags to the last one's: a window after a hidden one would stay
+        // hidden (and miss the pointer), one meant to run uncapped would keep the vsync.
+        if (!hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        if (uncapped && Raylib.IsWindowState(ConfigFlags.VSyncHint))
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
