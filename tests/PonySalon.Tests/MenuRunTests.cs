@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using PonySalon.Engine.Storage;
+using PonySalon.Game.Economy;
 using System.Text.Json.Nodes;
 
 namespace PonySalon.Tests;
@@ -6,7 +9,8 @@ namespace PonySalon.Tests;
 /// <summary>
 /// A whole headless run of the game by input alone: the first start's privacy panel, the daily reward
 /// that opens by itself on the menu and is claimed, the sound switch, the back key's exit panel, and on
-/// to the selection; and the opened chest's video offer. The state dump at exit shows what was stored.
+/// to the selection, whose music stays off; and the opened chest's video offer. The state dump at exit
+/// shows what was stored and what sounds.
 /// </summary>
 public sealed class MenuRunTests : IDisposable
 {
@@ -39,8 +43,44 @@ public sealed class MenuRunTests : IDisposable
         Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
         Assert.Equal(1, settings.GetProperty("LastReward").GetInt32());
         Assert.True(settings.TryGetProperty("LastRewardTime", out _));
+        // The sound switch was turned off on the menu: the selection's music stays silent too.
+        Assert.Equal(0, dump.GetProperty("audio").GetProperty("loops").GetInt32());
         // Every step found what it taps: the calendar, its buttons, the exit panel's No.
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_claimed_reward_is_refused_in_a_later_launch_the_same_day_and_paid_again_a_day_later()
+    {
+        Run("""
+            3 tap Accept
+            7.5 tap Claim
+            10 tap OK
+            """);
+
+        // The same day: the calendar waits closed, and opened by hand it has no Claim to tap.
+        var sameDay = Run("""
+            set ShowInAppReview 0
+            7 tap Daily Reward
+            8 tap Claim
+            """);
+        Assert.Equal(50, sameDay.GetProperty("settings").GetProperty("totalCoin").GetInt32());
+        Assert.Contains("no active object 'Claim'", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+
+        // A day and an hour later (the claim moved back as the clock would move on): day 2 opens by itself.
+        using (var store = new SettingsBackend(TimeProvider.System))
+        {
+            store.Open(Path.Combine(folder, "data", DataFiles.StoreFileName));
+            store.SetString(DailyRewards.LastRewardTimeKey, DateTimeOffset.Now.AddHours(-25).ToString("O", CultureInfo.InvariantCulture));
+        }
+        var nextDay = Run("""
+            set ShowInAppReview 0
+            7 tap Claim
+            10 tap OK
+            """);
+        var settings = nextDay.GetProperty("settings");
+        Assert.Equal(50 + 60, settings.GetProperty("totalCoin").GetInt32());
+        Assert.Equal(2, settings.GetProperty("LastReward").GetInt32());
     }
 
     [Fact]
@@ -62,6 +102,8 @@ public sealed class MenuRunTests : IDisposable
         Assert.Equal(50 + 100, settings.GetProperty("totalCoin").GetInt32());
         Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+        // Sound was left on: the selection plays its music.
+        Assert.True(dump.GetProperty("audio").GetProperty("loops").GetInt32() >= 1);
     }
 
     private JsonElement Run(string script, bool online = false)

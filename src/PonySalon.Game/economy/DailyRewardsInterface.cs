@@ -29,6 +29,9 @@ public class DailyRewardsInterface : Component
     public Button? buttonClose;
     public Button? buttonCloseReward;
     public Text? textTimeDue;
+
+    /// <summary>Shown with the countdown while nothing is due: something to look at for a child who cannot read it.</summary>
+    public GameObject? waitingPicture;
     public GameObject? BlackPanal;
 
     /// <summary>The cell copied once per day, and where the copies go.</summary>
@@ -181,9 +184,11 @@ public class DailyRewardsInterface : Component
 
     protected override void OnDestroy()
     {
-        // Leaving the menu mid-count must not leave the claimed amount as the next completion's reward.
-        if (Counting)
+        if (Counting && g is not null)
         {
+            // The claim is already stored: a child who leaves the menu mid-count keeps the coins still on their way.
+            Wallet.Add(Math.Max(0, CoinAdding.Ticks + 1 - g.loop) * (CoinAdding.coinAdding / CoinAdding.Ticks));
+            // Nor may the claimed amount stay behind as the next completion's reward.
             CoinAdding.coinAdding = CoinAdding.CompletionReward;
         }
     }
@@ -236,6 +241,7 @@ public class DailyRewardsInterface : Component
         }
         buttonClaim?.GameObject.SetActive(due > 0);
         buttonClose?.GameObject.SetActive(due == 0);
+        waitingPicture?.SetActive(due == 0);
         if (!claimClick)
         {
             canvas?.SetActive(due > 0);

@@ -18,8 +18,8 @@ internal static class DailyRewardPanels
     private static readonly int[] Coins = [50, 60, 80, 100, 120, 150, 250];
 
     // Under the title, between the gift and promotion buttons on the left and Play: the card hides only the pony.
-    private static readonly Vector2 CardCentre = new(-202f, -7f);
-    private const float CardScale = 0.8f;
+    private static readonly Vector2 CardCentre = new(-197f, -37f);
+    private const float CardScale = 0.82f;
     private static readonly Vector2 ChestAt = new(-110f, 40f);
 
     /// <summary>How far the balance pill sits below the corner the sound switch holds.</summary>
@@ -58,10 +58,16 @@ internal static class DailyRewardPanels
         panel.cellSpacing = 96f;
         panel.cellTemplate = CellTemplate(panel.cellParent);
         panel.textTimeDue = UiBuilder.Label(box, "Time Due", "", new Vector2(0f, -60f), new Vector2(640f, 50f), 30f, SceneKit.Ink);
+        // Tomorrow's chest waits shut under the countdown.
+        var waiting = UiBuilder.Image(box, "Next Chest", "ui/rewards/chest_closed", new Vector2(0f, -155f), new Vector2(150f, 130f));
+        waiting.RaycastTarget = false;
+        SceneKit.Bob(waiting.GameObject, 0.04f, 1.2f, autoPlay: true);
+        panel.waitingPicture = waiting.GameObject;
         panel.buttonClaim = SceneKit.Button(box, "Claim", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(120f, 120f),
             panel, nameof(DailyRewardsInterface.Claim));
         SceneKit.Bob(panel.buttonClaim.GameObject, 0.08f, 0.6f, autoPlay: true);
-        panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(320f, 200f), new Vector2(90f, 90f),
+        // Inside the card's corner, so the chest panel over it covers it whole.
+        panel.buttonClose = SceneKit.Button(box, "Close", "ui/buttons/close", new Vector2(295f, 175f), new Vector2(90f, 90f),
             panel, nameof(DailyRewardsInterface.Close));
         ChestPanel(box, panel, counter, VideoPanels.Build(dialogs, SceneKit.Dimmer(dialogs), mapScene: true).GameObject, balance);
         // The chest's fanfare plays from the start on every claim, once its panel is up.

@@ -29,14 +29,14 @@ internal static class MenuScene
         // The gate opens over the panels whose buttons it guards.
         gate.Transform.SetAsLastSibling();
 
-        var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, 10f), new Vector2(240f, 240f),
+        var button = SceneKit.Button(canvas, "Play", "ui/buttons/play", new Vector2(270f, -35f), new Vector2(240f, 240f),
             play, nameof(Play.PlayBtn), null);
         SceneKit.Bob(button.GameObject, 0.06f, 0.8f, autoPlay: true);
         // Play stands still a moment, then bounces to invite the tap.
         button.GameObject.AddComponent<HintTimer>().hint = button.GameObject.AddComponent<CrossBehaviour>();
-        GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 150f, gate, buttons.RateUsLink);
-        GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 290f, gate, buttons.MoreGames);
-        GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 430f, gate, buttons.PrivacyPolicyLink);
+        GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 170f, gate, buttons.RateUsLink);
+        GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 310f, gate, buttons.MoreGames);
+        GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 450f, gate, buttons.PrivacyPolicyLink);
         SoundKit.MenuSound(canvas, SceneNames.Menu);
         AdPlacements.AfterHomeExit(canvas);
         AdPlacements.ButtonTimer(canvas);

@@ -32,7 +32,8 @@ internal static class PhotoView
         UiBuilder.Image(frame.Transform, "Border", "ui/photo/frame", Vector2.Zero, FrameSize + new Vector2(40f, 40f)).RaycastTarget = false;
         frame.GameObject.SetActive(false);
 
-        var camera = GameUi.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(100f, 100f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
+        // Above the sound switch at the left edge, clear of the switch and of the pony's face.
+        var camera = GameUi.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(30f, 200f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
         var shutter = camera.GameObject.AddComponent<AudioSource>();
         shutter.PlayOnAwake = false;
         shutter.Clip = Resources.Load<AudioClip>("sounds/sparkle");
@@ -76,7 +77,7 @@ internal static class PhotoView
         return panel.GameObject;
     }
 
-    /// <summary>The album button at the bottom left and its panel of the six newest photos.</summary>
+    /// <summary>The album button at the bottom left, between the sound switch and the pony's legs, and its panel of the six newest photos.</summary>
     private static GameObject Album(WardrobeStage stage)
     {
         var dialogs = SceneKit.Overlay().Transform;
@@ -97,7 +98,7 @@ internal static class PhotoView
         SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(420f, 270f), new Vector2(90f, 90f), gallery, nameof(PhotoGallery.Close));
         panel.GameObject.SetActive(false);
 
-        var button = SceneKit.Button(stage.Canvas, AlbumButtonName, "ui/buttons/album", new Vector2(260f, 90f), new Vector2(110f, 110f),
+        var button = SceneKit.Button(stage.Canvas, AlbumButtonName, "ui/buttons/album", new Vector2(152f, 80f), new Vector2(110f, 110f),
             gallery, nameof(PhotoGallery.Open), anchor: UiAnchor.BottomLeft);
         return button.GameObject;
     }

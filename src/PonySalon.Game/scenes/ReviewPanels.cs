@@ -29,11 +29,13 @@ internal static class ReviewPanels
                 sheet, nameof(RatingSheet.Choose), i + 1);
             sheet.stars.Add(star.GetComponent<Image>()!);
         }
-        var submit = SceneKit.Button(panel, "Submit", "ui/buttons/ok", new Vector2(80f, -140f), new Vector2(100f, 100f), sheet, nameof(RatingSheet.Submit));
+        var submit = SceneKit.Button(panel, "Submit", "ui/buttons/ok", new Vector2(0f, -140f), new Vector2(110f, 110f), sheet, nameof(RatingSheet.Submit));
         sheet.submit = submit.GameObject;
         // The store page is a way out of the game: grown-ups only.
-        MenuPanels.Gated(panel, "Store Page", "ui/buttons/round_lemon", new Vector2(-80f, -140f), new Vector2(100f, 100f), gate, buttons.RateUsLink);
-        UiBuilder.Image(panel, "Icon", "ui/icons/heart", new Vector2(-80f, -140f), new Vector2(56f, 56f)).RaycastTarget = false;
+        // A small grown-up button in the corner: the child's way on is the stars and the tick.
+        var storePage = new Vector2(-250f, -150f);
+        MenuPanels.Gated(panel, "Store Page", "ui/buttons/round_lemon", storePage, new Vector2(80f, 80f), gate, buttons.RateUsLink);
+        UiBuilder.Image(panel, "Icon", "ui/icons/heart", storePage, new Vector2(44f, 44f)).RaycastTarget = false;
         SceneKit.Button(panel, "Close", "ui/buttons/close", new Vector2(300f, 180f), new Vector2(90f, 90f), sheet, nameof(RatingSheet.Close));
         return sheet;
     }

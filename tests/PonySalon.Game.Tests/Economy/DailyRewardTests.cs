@@ -96,6 +96,23 @@ public sealed class DailyRewardTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void Leaving_the_menu_mid_count_keeps_every_claimed_coin(float after)
+    {
+        OpenMenu();
+        Host.Tap("Claim");
+        Host.Advance(after);
+        Assert.True(Coins < 50);
+
+        SceneManager.LoadScene(SceneNames.Selection);
+        Host.Advance(CountSeconds);
+
+        Assert.Equal(50, Coins);
+        Assert.Equal(CoinAdding.CompletionReward, CoinAdding.coinAdding);
+    }
+
+    [Theory]
     [InlineData(1, 5, 0)]
     [InlineData(1, 30, 2)]
     [InlineData(3, 50, 1)]
