@@ -9,6 +9,8 @@ public static class FadeTweenExtensions
     public static Tween FadeTo(this IAlphaTarget target, float alpha, float duration)
     {
         var engine = target is Component c ? c.GameObject.Runtime.Tweens : EngineRuntime.Current.Tweens;
-        return engine.Start(new FadeTween(engine, target, alpha, duration));
+        var tween = engine.Take<FadeTween>();
+        tween.Setup(target, alpha, duration);
+        return engine.Start(tween);
     }
 }

@@ -3,11 +3,29 @@ using System.Numerics;
 namespace PonySalon.Engine;
 
 /// <summary>A shake of the local position in the x-y plane; it ends where it began.</summary>
-internal sealed class ShakePositionTween(TweenEngine engine, Transform transform, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
-    : Tween(engine, transform, duration, Ease.Linear)
+internal sealed class ShakePositionTween : TweenCore
 {
+    private Transform transform = null!;
+    private float strength;
+    private int vibrato;
+    private float randomness;
+    private bool snapping;
+    private bool fadeOut;
     private Vector3 start;
     private ShakePath path;
+
+    public void Setup(Transform shaken, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
+    {
+        transform = shaken;
+        this.strength = strength;
+        this.vibrato = vibrato;
+        this.randomness = randomness;
+        this.snapping = snapping;
+        this.fadeOut = fadeOut;
+        start = default;
+        path = default;
+        Reset(shaken, duration, Ease.Linear);
+    }
 
     private protected override void Capture()
     {
@@ -27,4 +45,6 @@ internal sealed class ShakePositionTween(TweenEngine engine, Transform transform
         }
         transform.LocalPosition = start + new Vector3(offset, 0f);
     }
+
+    private protected override void ReleaseTargets() => transform = null!;
 }

@@ -3,9 +3,18 @@ using System.Numerics;
 namespace PonySalon.Engine;
 
 /// <summary>Moves (world or local) and scales of a transform.</summary>
-internal sealed class TransformTween(TweenEngine engine, Transform transform, TransformProperty property, Vector3 endValue, float duration, TweenAxes axes, bool snapping)
-    : VectorTween(engine, transform, endValue, duration, axes, snapping)
+internal sealed class TransformTween : VectorTween
 {
+    private Transform transform = null!;
+    private TransformProperty property;
+
+    public void Setup(Transform moved, TransformProperty changed, Vector3 endValue, float duration, TweenAxes axes, bool snapping)
+    {
+        transform = moved;
+        property = changed;
+        ResetTo(moved, endValue, duration, axes, snapping);
+    }
+
     protected override Vector3 Read() => property switch
     {
         // A root's world position is its local one; reading it so skips rebuilding the world matrix.
@@ -29,4 +38,6 @@ internal sealed class TransformTween(TweenEngine engine, Transform transform, Tr
                 break;
         }
     }
+
+    private protected override void ReleaseTargets() => transform = null!;
 }

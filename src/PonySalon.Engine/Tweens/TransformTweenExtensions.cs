@@ -42,7 +42,9 @@ public static class TransformTweenExtensions
     public static Tween PunchRotation(this Transform transform, float punchDegrees, float duration, int vibrato = 10, float elasticity = 1f)
     {
         var engine = transform.GameObject.Runtime.Tweens;
-        return engine.Start(new PunchRotationTween(engine, transform, punchDegrees, duration, vibrato, elasticity));
+        var tween = engine.Take<PunchRotationTween>();
+        tween.Setup(transform, punchDegrees, duration, vibrato, elasticity);
+        return engine.Start(tween);
     }
 
     /// <summary>
@@ -55,12 +57,16 @@ public static class TransformTweenExtensions
         float randomness = 90f, bool snapping = false, bool fadeOut = true)
     {
         var engine = transform.GameObject.Runtime.Tweens;
-        return engine.Start(new ShakePositionTween(engine, transform, duration, strength, vibrato, randomness, snapping, fadeOut));
+        var tween = engine.Take<ShakePositionTween>();
+        tween.Setup(transform, duration, strength, vibrato, randomness, snapping, fadeOut);
+        return engine.Start(tween);
     }
 
     private static Tween Start(Transform transform, TransformProperty property, Vector3 end, float duration, TweenAxes axes, bool snapping)
     {
         var engine = transform.GameObject.Runtime.Tweens;
-        return engine.Start(new TransformTween(engine, transform, property, end, duration, axes, snapping));
+        var tween = engine.Take<TransformTween>();
+        tween.Setup(transform, property, end, duration, axes, snapping);
+        return engine.Start(tween);
     }
 }

@@ -1,286 +1,156 @@
 namespace PonySalon.Engine;
 
 /// <summary>
-/// One animation of a value over time. Its value is a function of time on the engine clock: the
-/// tween keeps the moment its delay began and works everything out from that, so where it is at a
-/// given moment does not depend on how long the frames were. The start value is read when the
-/// delay is over. Tweens are advanced in step 7 of the frame, where their callbacks run too.
-/// Made by the extension methods (<c>transform.MoveTo(...)</c>, <c>image.FadeTo(...)</c>) and by
-/// <see cref="Tweens"/>; settings chain: <c>.SetDelay(1f).SetEase(Ease.OutBack).OnComplete(...)</c>.
+/// A handle on one running tween: an animation of a value over time on the engine clock, advanced
+/// in step 7 of the frame, where its callbacks run too. Made by the extension methods
+/// (<c>transform.MoveTo(...)</c>, <c>image.FadeTo(...)</c>) and by <see cref="Tweens"/>; settings
+/// chain: <c>.SetDelay(1f).SetEase(Ease.OutBack).OnComplete(...)</c>.
+/// The engine reuses a tween once it is killed (or completed while it auto-kills) and out of the
+/// engine, so a handle may be kept as long as wanted: from then on it is stale, every setting and
+/// control through it does nothing, and it reads as a killed tween (not active, not playing, not
+/// complete, no target). <c>default(Tween)</c> is such a handle from the start.
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : IEquatable<Tween>
 {
-    private readonly TweenEngine engine;
-    private TweenTimeline timeline;
+    private readonly TweenCore? core;
+    private readonly int generation;
 
-    // Clock time at which the delay began (shifted on resume, so paused time does not count).
-    private double origin;
-    private double pausedElapsed;
-    private TweenFlags flags;
-    private Action? onStart;
-    private Action? onUpdate;
-    private Action? onComplete;
-
-    private protected Tween(TweenEngine engine, object? target, float duration, Ease ease)
+    internal Tween(TweenCore core)
     {
-        this.engine = engine;
-        timeline = new TweenTimeline(0f, Math.Max(0f, duration), 1, LoopType.Restart);
-        Ease = ease;
-        Bind(target);
-        origin = engine.Now(unscaled: false);
+        this.core = core;
+        generation = core.Generation;
     }
 
-    /// <summary>What the tween animates (a transform, a fadeable component, anything set by <see cref="SetTarget"/>).</summary>
-    public object? Target { get; private set; }
+    /// <summary>The pooled tween behind the handle, current or not (tests check reuse by it).</summary>
+    internal TweenCore? Core => core;
 
-    public float Duration => timeline.Duration;
-    public float Delay => timeline.Delay;
-    public Ease Ease { get; private set; }
+    /// <summary>The tween this handle was given for, while it has not been reused.</summary>
+    private TweenCore? Live => core is not null && core.Generation == generation ? core : null;
+
+    /// <summary>What the tween animates (a transform, a fadeable component, anything set by <see cref="SetTarget"/>).</summary>
+    public object? Target => Live?.Target;
+
+    public float Duration => Live?.Duration ?? 0f;
+    public float Delay => Live?.Delay ?? 0f;
+    public Ease Ease => Live?.Ease ?? Ease.Linear;
 
     /// <summary>Passes to play; -1 plays forever.</summary>
-    public int Loops => timeline.Loops;
+    public int Loops => Live?.Loops ?? 0;
 
-    public LoopType LoopType => timeline.LoopType;
-    public bool IsRelative { get; private set; }
-    public bool UsesUnscaledTime { get; private set; }
+    public LoopType LoopType => Live?.LoopType ?? LoopType.Restart;
+    public bool IsRelative => Live is { IsRelative: true };
+    public bool UsesUnscaledTime => Live is { UsesUnscaledTime: true };
 
     /// <summary>Whether the tween goes away when it completes (true unless set otherwise).</summary>
-    public bool AutoKill { get; private set; } = true;
+    public bool AutoKill => Live is { AutoKill: true };
 
     /// <summary>False once killed, or once completed when it auto-kills.</summary>
-    public bool IsActive => (flags & TweenFlags.Killed) == 0;
+    public bool IsActive => Live is { IsActive: true };
 
     /// <summary>Its delay is over and its start value has been read.</summary>
-    public bool HasStarted => (flags & TweenFlags.Started) != 0;
+    public bool HasStarted => Live is { HasStarted: true };
 
-    public bool IsPaused => (flags & TweenFlags.Paused) != 0;
-    public bool IsComplete => (flags & TweenFlags.Complete) != 0;
+    public bool IsPaused => Live is { IsPaused: true };
+
+    /// <summary>Its last pass has ended (until the tween is reused: a stale handle reads false).</summary>
+    public bool IsComplete => Live is { IsComplete: true };
 
     /// <summary>Active, not paused and not complete (a tween waiting out its delay is playing).</summary>
-    public bool IsPlaying => (flags & (TweenFlags.Killed | TweenFlags.Paused | TweenFlags.Complete)) == 0;
+    public bool IsPlaying => Live is { IsPlaying: true };
 
-    /// <summary>The target when it is a component (checked every frame, so kept apart from <see cref="Target"/>).</summary>
-    internal Component? TargetComponent { get; private set; }
-
-    internal GameObject? TargetObject => TargetComponent?.GameObject ?? Target as GameObject;
-
-    /// <summary>The object it animates has been destroyed. A destroyed object marks all its components,
-    /// so a component target needs no look at its object (one memory read less per tween and frame).</summary>
-    internal bool TargetIsGone => TargetComponent is { } component ? component.DestroyRequested : Target is GameObject { IsDestroyed: true };
-
-    private protected TweenEngine Engine => engine;
-
-    private double Now => engine.Now(UsesUnscaledTime);
-
-    private double Elapsed => IsPaused ? pausedElapsed : Now - origin;
-
-    // ---- Settings ----
+    // ---- Settings (each returns the same handle, for chaining) ----
 
     public Tween SetDelay(float seconds)
     {
-        timeline = timeline.WithDelay(Math.Max(0f, seconds));
+        Live?.SetDelay(seconds);
         return this;
     }
 
     public Tween SetEase(Ease ease)
     {
-        Ease = ease;
+        Live?.SetEase(ease);
         return this;
     }
 
     /// <summary>Plays <paramref name="count"/> passes (-1: forever); the delay comes only before the first.</summary>
     public Tween SetLoops(int count, LoopType loopType = LoopType.Restart)
     {
-        timeline = timeline.WithLoops(count < 0 ? -1 : Math.Max(1, count), loopType);
+        Live?.SetLoops(count, loopType);
         return this;
     }
 
     /// <summary>The end value is added to the start value instead of replacing it.</summary>
     public Tween SetRelative(bool relative = true)
     {
-        IsRelative = relative;
+        Live?.SetRelative(relative);
         return this;
     }
 
     /// <summary>Runs on unscaled time, so it keeps moving while the time scale is 0 (pause screens).</summary>
     public Tween SetUnscaledTime(bool unscaled = true)
     {
-        if (unscaled != UsesUnscaledTime)
-        {
-            var elapsed = Elapsed;
-            UsesUnscaledTime = unscaled;
-            origin = Now - elapsed;
-        }
+        Live?.SetUnscaledTime(unscaled);
         return this;
     }
 
     /// <summary>With false, a completed tween stays (holding its end value) so it can be restarted.</summary>
     public Tween SetAutoKill(bool autoKill)
     {
-        AutoKill = autoKill;
+        Live?.SetAutoKill(autoKill);
         return this;
     }
 
     /// <summary>What the per-target operations of <see cref="Tweens"/> find this tween by.</summary>
     public Tween SetTarget(object? target)
     {
-        Bind(target);
+        Live?.SetTarget(target);
         return this;
     }
 
     /// <summary>Runs once, when the delay is over and the start value has been read.</summary>
     public Tween OnStart(Action? action)
     {
-        onStart = action;
+        Live?.OnStart(action);
         return this;
     }
 
     /// <summary>Runs every frame the tween changes its value.</summary>
     public Tween OnUpdate(Action? action)
     {
-        onUpdate = action;
+        Live?.OnUpdate(action);
         return this;
     }
 
     /// <summary>Runs once, when the last pass ends (or on <c>Kill(complete: true)</c>).</summary>
     public Tween OnComplete(Action? action)
     {
-        onComplete = action;
+        Live?.OnComplete(action);
         return this;
     }
 
     // ---- Control ----
 
     /// <summary>Holds the value where it is; time spent paused does not count.</summary>
-    public void Pause()
-    {
-        if ((flags & (TweenFlags.Killed | TweenFlags.Paused)) != 0)
-        {
-            return;
-        }
-        pausedElapsed = Now - origin;
-        flags |= TweenFlags.Paused;
-    }
+    public void Pause() => Live?.Pause();
 
-    public void Play()
-    {
-        if ((flags & (TweenFlags.Killed | TweenFlags.Paused)) != TweenFlags.Paused)
-        {
-            return;
-        }
-        origin = Now - pausedElapsed;
-        flags &= ~TweenFlags.Paused;
-    }
+    public void Play() => Live?.Play();
 
     /// <summary>Back to the start value, and plays again from the beginning, delay included.</summary>
-    public void Restart()
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        origin = Now;
-        flags &= ~(TweenFlags.Paused | TweenFlags.Complete);
-        if (HasStarted)
-        {
-            Apply(Eases.Evaluate(Ease, 0f));
-        }
-    }
+    public void Restart() => Live?.Restart();
 
     /// <summary>Stops the tween for good. With <paramref name="complete"/>, it first jumps to its end value
     /// and runs its completion callback (a tween still in its delay reads its start value first).</summary>
-    public void Kill(bool complete = false)
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        if (complete && !IsComplete)
-        {
-            Finish();
-        }
-        flags |= TweenFlags.Killed;
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
-    // ---- Engine side ----
+    public bool Equals(Tween other) => ReferenceEquals(core, other.core) && generation == other.generation;
 
-    /// <summary>Gone without callbacks (its object was destroyed, or it failed).</summary>
-    internal void KillSilently() => flags |= TweenFlags.Killed;
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal bool BelongsTo(object target) =>
-        ReferenceEquals(Target, target) || (target is GameObject go && TargetObject == go);
+    public override int GetHashCode() => HashCode.Combine(core, generation);
 
-    internal void Advance(double scaledNow, double unscaledNow)
-    {
-        if ((flags & (TweenFlags.Paused | TweenFlags.Complete)) != 0)
-        {
-            return;
-        }
-        var elapsed = (UsesUnscaledTime ? unscaledNow : scaledNow) - origin;
-        var sample = timeline.Sample(elapsed);
-        if (sample.Phase == TweenPhase.Delayed || (!HasStarted && !Begin()))
-        {
-            return;
-        }
-        if (sample.Phase == TweenPhase.Finished)
-        {
-            Finish();
-            return;
-        }
-        Apply(Eases.Evaluate(Ease, sample.Progress));
-        onUpdate?.Invoke();
-    }
+    public static bool operator ==(Tween left, Tween right) => left.Equals(right);
 
-    /// <summary>Reads the start value; false when the start callback stopped the tween.</summary>
-    private bool Begin()
-    {
-        flags |= TweenFlags.Started;
-        Capture();
-        onStart?.Invoke();
-        return (flags & (TweenFlags.Killed | TweenFlags.Paused)) == 0;
-    }
+    public static bool operator !=(Tween left, Tween right) => !left.Equals(right);
 
-    private void Finish()
-    {
-        if (!HasStarted)
-        {
-            Begin();
-        }
-        if (!IsActive)
-        {
-            // Its start callback killed it.
-            return;
-        }
-        Apply(Eases.Evaluate(Ease, timeline.FinalProgress));
-        onUpdate?.Invoke();
-        flags |= AutoKill ? TweenFlags.Complete | TweenFlags.Killed : TweenFlags.Complete;
-        onComplete?.Invoke();
-    }
-
-    private void Bind(object? target)
-    {
-        var oldTarget = Target;
-        var oldObject = TargetObject;
-        Target = target;
-        TargetComponent = target as Component;
-        if (Indexed)
-        {
-            engine.Retarget(this, oldTarget, oldObject);
-        }
-    }
-
-    /// <summary>Filed in the engine's per-target index (from its start until it leaves the engine).</summary>
-    internal bool Indexed
-    {
-        get => (flags & TweenFlags.Indexed) != 0;
-        set => flags = value ? flags | TweenFlags.Indexed : flags & ~TweenFlags.Indexed;
-    }
-
-    /// <summary>Reads the start value (the delay is over).</summary>
-    private protected abstract void Capture();
-
-    /// <summary>Sets the value for eased progress (0: start, 1: end; some eases overshoot).</summary>
-    private protected abstract void Apply(float eased);
-
-    public override string ToString() => $"{GetType().Name} on {Target}";
+    public override string ToString() => Live?.ToString() ?? "Tween (gone)";
 }

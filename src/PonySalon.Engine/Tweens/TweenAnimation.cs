@@ -43,13 +43,12 @@ public sealed class TweenAnimation : Component
     /// <summary>Moves and shake: round positions to whole units.</summary>
     public bool Snapping { get; set; }
 
-    /// <summary>The tween playing now; null while the component is off.</summary>
-    public Tween? CurrentTween { get; private set; }
+    /// <summary>The tween playing now; an empty handle (not active) while the component is off.</summary>
+    public Tween CurrentTween { get; private set; }
 
     protected override void OnEnable()
     {
-        var tween = Create();
-        if (tween is null)
+        if (Create() is not { } tween)
         {
             return;
         }
@@ -67,8 +66,8 @@ public sealed class TweenAnimation : Component
 
     protected override void OnDisable()
     {
-        CurrentTween?.Kill();
-        CurrentTween = null;
+        CurrentTween.Kill();
+        CurrentTween = default;
     }
 
     private Tween? Create()

@@ -8,18 +8,22 @@ namespace PonySalon.Engine;
 /// the same value, the newer one is applied last and wins). Tweens made or killed by a callback
 /// take effect at once; killed tweens leave the list at the end of the pass. A tween whose object
 /// has been destroyed is dropped without callbacks. Tweens are also filed under their target (and
-/// its game object), so per-target operations touch only that target's tweens.
+/// its game object), so per-target operations touch only that target's tweens. A tween that has
+/// left the list goes back to its kind's pool and is reused by a later start (so starts allocate
+/// nothing); the <see cref="Tween"/> handles given out for it go stale then.
 /// </summary>
 public sealed class TweenEngine
 {
     private readonly GameTime time;
-    private readonly List<Tween> tweens = [];
+    private readonly List<TweenCore> tweens = [];
     private readonly TweenIndex index = new();
+    private readonly TweenPools pools;
 
     public TweenEngine(GameTime time, RandomSource random)
     {
         this.time = time;
         Random = random;
+        pools = new TweenPools(this);
     }
 
     internal RandomSource Random { get; }
@@ -43,15 +47,18 @@ public sealed class TweenEngine
 
     internal double Now(bool unscaled) => unscaled ? time.UnscaledTime : time.Time;
 
-    internal Tween Start(Tween tween)
+    /// <summary>A tween of kind <typeparamref name="T"/> to set up and <see cref="Start"/> (a spare when there is one).</summary>
+    internal T Take<T>() where T : TweenCore, new() => pools.Take<T>();
+
+    internal Tween Start(TweenCore tween)
     {
         tweens.Add(tween);
         index.Add(tween);
-        return tween;
+        return new Tween(tween);
     }
 
     /// <summary>A started tween got a new target (<see cref="Tween.SetTarget"/>).</summary>
-    internal void Retarget(Tween tween, object? oldTarget, GameObject? oldObject)
+    internal void Retarget(TweenCore tween, object? oldTarget, GameObject? oldObject)
     {
         index.Remove(tween, oldTarget, oldObject);
         index.Add(tween);
@@ -100,7 +107,7 @@ public sealed class TweenEngine
         }
     }
 
-    private int ForTarget(object target, Action<Tween> action)
+    private int ForTarget(object target, Action<TweenCore> action)
     {
         if (index.Find(target) is not { } filed)
         {
@@ -122,7 +129,7 @@ public sealed class TweenEngine
         return found;
     }
 
-    private static bool IsLive(Tween tween)
+    private static bool IsLive(TweenCore tween)
     {
         if (!tween.IsActive)
         {
@@ -189,7 +196,8 @@ public sealed class TweenEngine
         return anyGone;
     }
 
-    /// <summary>Drops killed tweens, keeping the order of the others.</summary>
+    /// <summary>Drops killed tweens, keeping the order of the others, and recycles them: nothing refers
+    /// to them any more but the handles given out, which their new generation makes stale.</summary>
     private void RemoveKilled()
     {
         index.BeginSweep();
@@ -200,6 +208,7 @@ public sealed class TweenEngine
             if (!tween.IsActive)
             {
                 index.Sweep(tween);
+                tween.Recycle();
                 continue;
             }
             if (kept != i)

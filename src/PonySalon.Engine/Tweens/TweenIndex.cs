@@ -14,10 +14,10 @@ internal sealed class TweenIndex
     private int sweep;
 
     /// <summary>The tweens filed where <paramref name="target"/>'s would be (callers still check each one's target).</summary>
-    public List<Tween>? Find(object target) =>
+    public List<TweenCore>? Find(object target) =>
         byTarget.TryGetValue(target is Component c ? c.GameObject : target, out var filed) ? filed.Tweens : null;
 
-    public void Add(Tween tween)
+    public void Add(TweenCore tween)
     {
         tween.Indexed = true;
         if ((tween.TargetObject ?? tween.Target) is { } key)
@@ -27,7 +27,7 @@ internal sealed class TweenIndex
     }
 
     /// <summary>Takes a tween out from under its old key (it is being re-targeted).</summary>
-    public void Remove(Tween tween, object? oldTarget, GameObject? oldObject)
+    public void Remove(TweenCore tween, object? oldTarget, GameObject? oldObject)
     {
         if ((oldObject ?? oldTarget) is { } key)
         {
@@ -38,7 +38,7 @@ internal sealed class TweenIndex
     public void BeginSweep() => sweep++;
 
     /// <summary>A killed tween is leaving the engine: its lists drop every killed tween, once per sweep.</summary>
-    public void Sweep(Tween tween)
+    public void Sweep(TweenCore tween)
     {
         tween.Indexed = false;
         if ((tween.TargetObject ?? tween.Target) is { } key)
@@ -47,7 +47,7 @@ internal sealed class TweenIndex
         }
     }
 
-    private void FileUnder(object key, Tween tween)
+    private void FileUnder(object key, TweenCore tween)
     {
         if (!byTarget.TryGetValue(key, out var filed))
         {
@@ -57,7 +57,7 @@ internal sealed class TweenIndex
         filed.Tweens.Add(tween);
     }
 
-    private void Unfile(object key, Tween tween)
+    private void Unfile(object key, TweenCore tween)
     {
         if (byTarget.TryGetValue(key, out var filed))
         {
@@ -89,7 +89,7 @@ internal sealed class TweenIndex
 
     private sealed class Filed
     {
-        public List<Tween> Tweens { get; } = [];
+        public List<TweenCore> Tweens { get; } = [];
         public int Sweep { get; set; }
     }
 }

@@ -13,13 +13,13 @@ public static class Tweens
     private static TweenEngine Engine => EngineRuntime.Current.Tweens;
 
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Engine.Start(new DelegateTween<float>(Engine, getter, setter, endValue, duration));
+        Start(getter, setter, endValue, duration);
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Engine.Start(new DelegateTween<Vector2>(Engine, getter, setter, endValue, duration));
+        Start(getter, setter, endValue, duration);
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Engine.Start(new DelegateTween<Vector3>(Engine, getter, setter, endValue, duration));
+        Start(getter, setter, endValue, duration);
 
     public static int Pause(object target) => Engine.Pause(target);
     public static int Play(object target) => Engine.Play(target);
@@ -28,4 +28,12 @@ public static class Tweens
     public static bool IsTweening(object target) => Engine.IsTweening(target);
     public static void KillAll(bool complete = false) => Engine.KillAll(complete);
     public static int ActiveCount => Engine.ActiveCount;
+
+    private static Tween Start<T>(Func<T> getter, Action<T> setter, T endValue, float duration) where T : struct
+    {
+        var engine = Engine;
+        var tween = engine.Take<DelegateTween<T>>();
+        tween.Setup(getter, setter, endValue, duration);
+        return engine.Start(tween);
+    }
 }

@@ -6,21 +6,22 @@ namespace PonySalon.Engine;
 /// A tween from the value read at its start to an end value (or start + end when relative), as up
 /// to three floats. Only the chosen axes are written, so a move along x leaves y to others.
 /// </summary>
-internal abstract class VectorTween : Tween
+internal abstract class VectorTween : TweenCore
 {
-    private readonly TweenAxes axes;
-    private readonly bool snapping;
+    private TweenAxes axes;
+    private bool snapping;
     private Vector3 from;
 
     // The end value as given until the start, then the value to reach.
     private Vector3 to;
 
-    protected VectorTween(TweenEngine engine, object? target, Vector3 endValue, float duration, TweenAxes axes = TweenAxes.All, bool snapping = false)
-        : base(engine, target, duration, Ease.OutQuad)
+    private protected void ResetTo(object? target, Vector3 endValue, float duration, TweenAxes axes = TweenAxes.All, bool snapping = false)
     {
+        from = default;
         to = endValue;
         this.axes = axes;
         this.snapping = snapping;
+        Reset(target, duration, Ease.OutQuad);
     }
 
     private protected override void Capture()

@@ -20,7 +20,8 @@ public sealed class TweenControlTests : TweenTest
         RunTo(2.25);
         Assert.Equal(7.5f, t.LocalPosition.X, 4);
         RunTo(2.5);
-        Assert.True(tween.IsComplete);
+        Assert.Equal(10f, t.LocalPosition.X);
+        Assert.False(tween.IsActive);
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class TweenTimingTests : TweenTest
         Host.Step();
 
         Assert.NotNull(starter.Tween);
-        Assert.True(starter.Tween!.HasStarted);
+        Assert.True(starter.Tween!.Value.HasStarted);
         Assert.Equal(2f, go.Transform.LocalScale.X);
     }
 
