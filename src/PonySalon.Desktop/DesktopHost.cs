@@ -17,7 +17,7 @@ public sealed class DesktopHost : IDisposable
     {
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
         audio = new RaylibAudioPlayer();
-        Host = new GameHost(new SystemClock(), window, buildList, seed, platform);
+        Host = new GameHost(SystemClock.SinceProcessStart(), window, buildList, seed, platform);
         Host.Runtime.MeasureText = window.MeasureText;
     }
 

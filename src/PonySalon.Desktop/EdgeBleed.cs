@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace PonySalon.Desktop;
 
@@ -11,6 +12,7 @@ namespace PonySalon.Desktop;
 internal static class EdgeBleed
 {
     /// <summary>True when some texels are transparent and some visible: only then is there an edge to bleed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool HasEdges(ReadOnlySpan<byte> rgba)
     {
         bool clear = false, visible = false;
@@ -29,6 +31,7 @@ internal static class EdgeBleed
     }
 
     /// <summary>Fills <paramref name="rgba"/>'s transparent texels in place, breadth first from the visible ones.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Fill(Span<byte> rgba, int width, int height)
     {
         var count = width * height;

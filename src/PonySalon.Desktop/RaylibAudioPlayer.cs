@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PonySalon.Engine;
 using Raylib_cs;
 
@@ -5,14 +6,20 @@ namespace PonySalon.Desktop;
 
 /// <summary>
 /// Plays what the engine's audio model says through raylib's device. Without a device every call is
-/// skipped and the game runs silently; the model is the same either way.
+/// skipped and the game runs silently; the model is the same either way. Device copies of clips are
+/// made on first play and unloaded once their clip is gone and nothing plays them (the music and
+/// effects of scenes left behind; a clip's copy is several times the size of its file).
 /// </summary>
 internal sealed unsafe class RaylibAudioPlayer : IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private const int SweepEveryUpdates = 60;
+
+    private readonly ConditionalWeakTable<AudioClip, LoadedSound> sounds = [];
+    private readonly List<LoadedSound> loaded = [];
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<AudioCommand> commands = [];
     private readonly List<int> finished = [];
+    private int updates;
 
     public RaylibAudioPlayer()
     {
@@ -27,14 +34,22 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
     /// <summary>False without a sound device: every call is skipped and the game runs silently.</summary>
     public bool Ready { get; }
 
+    /// <summary>Clips with a copy on the sound device.</summary>
+    internal int LoadedSounds => loaded.Count;
+
     public void Update(AudioSystem model)
     {
-        commands.Clear();
         model.DrainCommands(commands);
-        if (!Ready)
+        if (Ready)
         {
-            return;
+            Apply();
         }
+        // Kept commands would hold their clips until the next frame, past the collection after a load.
+        commands.Clear();
+    }
+
+    private void Apply()
+    {
         foreach (var c in commands)
         {
             switch (c.Kind)
@@ -51,14 +66,21 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
             }
         }
         KeepLoopsGoing();
+        if (++updates % SweepEveryUpdates == 0)
+        {
+            UnloadUnheard();
+        }
     }
 
     private void StartVoice(in AudioCommand c)
     {
-        var alias = Raylib.LoadSoundAlias(SoundFor(c.Clip!));
+        StopVoice(c.VoiceId);
+        var sound = SoundFor(c.Clip!);
+        var alias = Raylib.LoadSoundAlias(sound.Sound);
         Raylib.SetSoundVolume(alias, c.Volume);
         Raylib.PlaySound(alias);
-        voices[c.VoiceId] = new Voice(alias, c.Loop);
+        sound.Voices++;
+        voices[c.VoiceId] = new Voice(alias, c.Loop, sound);
     }
 
     private void StopVoice(int id)
@@ -67,7 +89,25 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         {
             Raylib.StopSound(v.Alias);
             Raylib.UnloadSoundAlias(v.Alias);
+            v.Source.Voices--;
         }
+    }
+
+    /// <summary>Unloads copies whose clip was collected; aliases share their buffer, so only when none plays.</summary>
+    private void UnloadUnheard()
+    {
+        var kept = 0;
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            var sound = loaded[i];
+            if (sound.Voices > 0 || sound.Clip.TryGetTarget(out _))
+            {
+                loaded[kept++] = sound;
+                continue;
+            }
+            Raylib.UnloadSound(sound.Sound);
+        }
+        loaded.RemoveRange(kept, loaded.Count - kept);
     }
 
     private void KeepLoopsGoing()
@@ -93,12 +133,13 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         }
     }
 
-    private Sound SoundFor(AudioClip clip)
+    private LoadedSound SoundFor(AudioClip clip)
     {
-        if (sounds.TryGetValue(clip, out var sound))
+        if (sounds.TryGetValue(clip, out var known))
         {
-            return sound;
+            return known;
         }
+        Sound sound;
         fixed (float* samples = clip.Samples)
         {
             // raylib copies the wave into its own buffer; the engine keeps its samples.
@@ -112,8 +153,10 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
             };
             sound = Raylib.LoadSoundFromWave(wave);
         }
-        sounds[clip] = sound;
-        return sound;
+        known = new LoadedSound(sound, new WeakReference<AudioClip>(clip));
+        sounds.Add(clip, known);
+        loaded.Add(known);
+        return known;
     }
 
     public void Dispose()
@@ -126,12 +169,20 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         {
             StopVoice(id);
         }
-        foreach (var s in sounds.Values)
+        foreach (var s in loaded)
         {
-            Raylib.UnloadSound(s);
+            Raylib.UnloadSound(s.Sound);
         }
+        loaded.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private readonly record struct Voice(Sound Alias, bool Loop);
+    private readonly record struct Voice(Sound Alias, bool Loop, LoadedSound Source);
+
+    private sealed class LoadedSound(Sound sound, WeakReference<AudioClip> clip)
+    {
+        public Sound Sound { get; } = sound;
+        public WeakReference<AudioClip> Clip { get; } = clip;
+        public int Voices { get; set; }
+    }
 }

@@ -25,15 +25,9 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                var gpu = entry.Gpu;
-                using (var pixels = Prepared(texture))
-                {
-                    fixed (byte* data = pixels.Span)
-                    {
-                        Raylib.UpdateTexture(gpu, data);
-                    }
-                }
-                Raylib.GenTextureMipmaps(ref gpu);
+                // Every level changes with the picture, so it goes up again whole.
+                Raylib.UnloadTexture(entry.Gpu);
+                entry.Gpu = Upload(texture);
                 entry.Version = texture.Version;
             }
             entry.LastUsedFrame = frame;
@@ -80,49 +74,36 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     private static Texture2D Upload(Engine.Texture2D texture)
     {
-        using var pixels = Prepared(texture);
-        fixed (byte* data = pixels.Span)
-        {
-            // The image only borrows the buffer for the upload; it is never unloaded.
-            var image = new Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-            return gpu;
-        }
-    }
-
-    /// <summary>The texture's pixels as uploaded: its own buffer, or a pooled copy with the edge colour bled in.</summary>
-    private static UploadPixels Prepared(Engine.Texture2D texture)
-    {
         var pixels = texture.PixelsForUpload;
-        if (!EdgeBleed.HasEdges(pixels))
+        var (width, height) = (texture.Width, texture.Height);
+        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(width, height));
+        try
         {
-            return new UploadPixels(pixels, pooled: false);
-        }
-        var copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
-        pixels.CopyTo(copy, 0);
-        EdgeBleed.Fill(copy.AsSpan(0, pixels.Length), texture.Width, texture.Height);
-        return new UploadPixels(copy, pooled: true, pixels.Length);
-    }
-
-    private readonly struct UploadPixels(byte[] buffer, bool pooled, int length = -1) : IDisposable
-    {
-        public Span<byte> Span => buffer.AsSpan(0, length < 0 ? buffer.Length : length);
-
-        public void Dispose()
-        {
-            if (pooled)
+            pixels.CopyTo(chain, 0);
+            if (EdgeBleed.HasEdges(pixels))
             {
-                ArrayPool<byte>.Shared.Return(buffer);
+                EdgeBleed.Fill(chain.AsSpan(0, pixels.Length), width, height);
             }
+            MipChain.Build(chain, width, height);
+            fixed (byte* data = chain)
+            {
+                // The image only borrows the buffer for the upload; it is never unloaded.
+                var image = new Image
+                {
+                    Data = data,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = MipChain.Levels(width, height),
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                var gpu = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+                return gpu;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
         }
     }
 
@@ -139,7 +120,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private sealed class Entry(WeakReference<Engine.Texture2D> source, Texture2D gpu)
     {
         public WeakReference<Engine.Texture2D> Source { get; } = source;
-        public Texture2D Gpu { get; } = gpu;
+        public Texture2D Gpu { get; set; } = gpu;
         public int Version { get; set; }
         public int LastUsedFrame { get; set; }
     }

@@ -6,9 +6,9 @@ namespace PonySalon.Engine.Assets;
 /// Sprites, textures, audio clips and text by resource path ("popups/glowing": relative to the
 /// resource folder, '/' between names, no extension). Sprites come from ".svg" (rasterized) or else
 /// ".png"; clips from ".wav" or else ".ogg"; text from ".json" or else ".txt". Results are kept in memory by path, misses included, so each
-/// path touches the disk once. Sprites are the exception after <see cref="LoosenSprites"/> (a scene
-/// load): from then on a sprite is kept only while something still uses it, or until it is asked for
-/// again, so the art of scenes left behind can go; asked for once it is gone, it is read again. A missing file gives null quietly; a broken one, or a path that tries
+/// path touches the disk once. Sprites and clips are the exception after <see cref="LoosenLoaded"/> (a
+/// scene load): from then on each is kept only while something still uses it, or until it is asked for
+/// again, so the art and sound of scenes left behind can go; asked for once gone, it is read again. A missing file gives null quietly; a broken one, or a path that tries
 /// to leave the folder, gives null and one error line naming it.
 ///
 /// Sprites are centred. An SVG is drawn at its declared width and height times <see cref="SvgScale"/>
@@ -31,6 +31,7 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeakReference<Sprite>> looseSprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<AudioClip>> looseClips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextAsset?> texts = new(StringComparer.Ordinal);
     private readonly SvgRasterizer rasterizer;
     private readonly RasterCache? diskCache;
@@ -113,42 +114,52 @@ public sealed class ResourceLibrary
             .ToList();
     }
 
-    public Sprite? LoadSprite(string path)
+    public Sprite? LoadSprite(string path) =>
+        HeldAgain(sprites, looseSprites, path) ?? LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
+
+    /// <summary>Stops holding the sprites and clips loaded so far: each stays while something uses it (or
+    /// it is loaded again). Misses stay known. Called after a scene load, before the memory is collected.</summary>
+    public void LoosenLoaded()
     {
-        if (path is not null && looseSprites.Remove(path, out var loose) && loose.TryGetTarget(out var kept))
-        {
-            // Still in use: held firmly again, the same instance as before.
-            sprites[path] = kept;
-            return kept;
-        }
-        return LoadOnce(sprites, path, SpriteExtensions, DecodeSprite);
+        Loosen(sprites, looseSprites);
+        Loosen(clips, looseClips);
     }
 
-    /// <summary>Stops holding the sprites loaded so far: each stays while something uses it (or it is
-    /// loaded again). Misses stay known. Called after a scene load, before the memory is collected.</summary>
-    public void LoosenSprites()
+    private static void Loosen<T>(Dictionary<string, T?> firm, Dictionary<string, WeakReference<T>> loose) where T : class
     {
-        foreach (var (path, sprite) in sprites)
+        foreach (var (path, item) in firm)
         {
-            if (sprite is not null)
+            if (item is not null)
             {
-                looseSprites[path] = new WeakReference<Sprite>(sprite);
-                sprites.Remove(path);
+                loose[path] = new WeakReference<T>(item);
+                firm.Remove(path);
             }
         }
-        foreach (var (path, sprite) in looseSprites)
+        foreach (var (path, item) in loose)
         {
-            if (!sprite.TryGetTarget(out _))
+            if (!item.TryGetTarget(out _))
             {
-                looseSprites.Remove(path);
+                loose.Remove(path);
             }
         }
+    }
+
+    /// <summary>A loosened item still in use, held firmly again: the same instance as before.</summary>
+    private static T? HeldAgain<T>(Dictionary<string, T?> firm, Dictionary<string, WeakReference<T>> loose, string? path) where T : class
+    {
+        if (path is not null && loose.Remove(path, out var weak) && weak.TryGetTarget(out var kept))
+        {
+            firm[path] = kept;
+            return kept;
+        }
+        return null;
     }
 
     /// <summary>The texture of the sprite at the path (the same instance).</summary>
     public Texture2D? LoadTexture(string path) => LoadSprite(path)?.Texture;
 
-    public AudioClip? LoadClip(string path) => LoadOnce(clips, path, ClipExtensions, DecodeClip);
+    public AudioClip? LoadClip(string path) =>
+        HeldAgain(clips, looseClips, path) ?? LoadOnce(clips, path, ClipExtensions, DecodeClip);
 
     /// <summary>The text file at the path (data such as "character/rig"), or null.</summary>
     public TextAsset? LoadText(string path) => LoadOnce(texts, path, TextExtensions, DecodeText);

@@ -94,7 +94,7 @@ public sealed class SceneDirector
         }
         if (ReleaseMemoryOnLoad)
         {
-            Library?.Invoke().LoosenSprites();
+            Library?.Invoke().LoosenLoaded();
             memoryReleaseDue = true;
         }
         SceneLoaded?.Invoke(scene.Name);

@@ -20,10 +20,7 @@ public sealed class GameTime
     {
         this.clock = clock;
         lastReal = clock.RealSeconds;
-        StartReal = lastReal;
     }
-
-    private double StartReal { get; }
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -34,8 +31,9 @@ public sealed class GameTime
     /// <summary>Unscaled seconds since launch at the start of this frame.</summary>
     public double UnscaledTime { get; private set; }
 
-    /// <summary>Real seconds since launch right now (moves inside a frame too).</summary>
-    public double RealtimeSinceStartup => clock.RealSeconds - StartReal;
+    /// <summary>Real seconds since launch right now (moves inside a frame too): since the clock's zero,
+    /// which on the desktop is the process start, so the time before the first frame counts.</summary>
+    public double RealtimeSinceStartup => clock.RealSeconds;
 
     public float TimeScale
     {
