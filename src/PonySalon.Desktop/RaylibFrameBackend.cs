@@ -26,6 +26,16 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
+        // The window library adds each window's flags to the last one's: a window after a hidden one would stay
+        // hidden (and miss the pointer), one meant to run uncapped would keep the vsync.
+        if (!hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        if (uncapped && Raylib.IsWindowState(ConfigFlags.VSyncHint))
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
@@ -33,11 +43,11 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         rawButtons = X11.RawButtonEvents.TryOpen();
     }
 
-    /// <summary>True when a display exists, so a window can open (InitWindow without one kills the process).</summary>
+    /// <summary>True when a display exists and answers, so a window can open (InitWindow without one kills the process).</summary>
     public static bool DisplayAvailable =>
         !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11.XServerProbe.Answers(display));
 
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool Focused => Raylib.IsWindowFocused();

@@ -65,7 +65,7 @@ internal sealed class LaunchSession
 
     public void BeforeFrame() => replay?.BeforeFrame(host.Runtime.Input, host.Runtime.Time.UnscaledTime);
 
-    /// <summary>The state dump: <c>{"scene": NAME, "settings": {KEY: VALUE, ...}}</c> on one line.</summary>
+    /// <summary>The state dump: <c>{"scene": NAME, "settings": {KEY: VALUE, ...}, "audio": {"voices": N, "loops": N}}</c> on one line.</summary>
     public string DumpState()
     {
         using var buffer = new MemoryStream();
@@ -85,6 +85,10 @@ internal sealed class LaunchSession
                     json.WriteString(key, value.ToString());
                 }
             }
+            json.WriteEndObject();
+            json.WriteStartObject("audio");
+            json.WriteNumber("voices", host.Runtime.Audio.VoiceCount);
+            json.WriteNumber("loops", host.Runtime.Audio.LoopingVoiceCount);
             json.WriteEndObject();
             json.WriteEndObject();
         }

@@ -91,6 +91,8 @@ public sealed class PointerTests
         {
             desktop.Run(maxFrames: 1);
         }
+        // A count that only catches up later (a held press seen at its release) is a failure, not a slow pass.
+        Assert.True(counted(), "not counted in two minutes of frames");
         desktop.Run(maxFrames: 4);
     }
 

@@ -65,6 +65,23 @@ public sealed class WindowTests
         }
     }
 
+    [WindowFact]
+    public void A_window_after_a_hidden_one_is_shown_and_one_after_a_capped_one_runs_uncapped()
+    {
+        using (new RaylibFrameBackend("hidden", hidden: true))
+        {
+        }
+        using (new RaylibFrameBackend("shown"))
+        {
+            Assert.False(Raylib_cs.Raylib.IsWindowHidden());
+            Assert.True(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.VSyncHint));
+        }
+        using (new RaylibFrameBackend("uncapped", uncapped: true))
+        {
+            Assert.False(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.VSyncHint));
+        }
+    }
+
     private static unsafe Engine.Texture2D ToTexture(Raylib_cs.Image image)
     {
         try

@@ -1,6 +1,7 @@
 using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Spa;
 
 namespace PonySalon.Game.Tests;
 
@@ -48,6 +49,40 @@ public sealed class ControlLayoutTests : GameTest
                 new System.Numerics.Vector2(50f, 80f));
             var coins = controls.First(c => c.Name == "Coins").Rect;
             Assert.False(Overlap(ScreenRectOf(probe.RectTransform!), coins), $"the coins cover the horn in {scene}");
+        }
+    }
+
+    [Theory]
+    [InlineData(SpaVariant.Default)]
+    [InlineData(SpaVariant.Contact)]
+    public void The_spa_menus_stand_between_the_coin_counter_and_the_banner_with_their_entries_apart(SpaVariant variant)
+    {
+        SpaScene.Variant = variant;
+        try
+        {
+            Host.LoadFirstScene(SceneNames.Spa);
+            Host.Step(2);
+            var coins = ScreenRectOf(Host.Find("Coins").RectTransform!);
+            var menu = Host.Find("Canvas").Transform.Find("Spa Menu")!;
+            var panels = Enumerable.Range(0, menu.ChildCount).Select(menu.GetChild).Where(t => t.Name.StartsWith("Spa Menu ", StringComparison.Ordinal) && t.GameObject.GetComponent<Image>() is not null).ToList();
+
+            Assert.NotEmpty(panels);
+            foreach (var panel in panels)
+            {
+                // Panels wait off to the side; only their height matters here.
+                var rect = ScreenRectOf(panel.GameObject.RectTransform!);
+                Assert.True(rect.YMin >= coins.YMax && rect.YMax <= Screen.Height - 60f, $"{panel.Name} spans {rect.YMin}..{rect.YMax}");
+                var entries = Enumerable.Range(0, panel.ChildCount).Select(i => ScreenRectOf(panel.GetChild(i).GameObject.RectTransform!)).ToList();
+                for (var i = 0; i < entries.Count; i++)
+                {
+                    Assert.True(entries[i].YMin >= rect.YMin && entries[i].YMax <= rect.YMax, $"an entry of {panel.Name} leaves it");
+                    Assert.DoesNotContain(entries.Skip(i + 1), other => Overlap(entries[i], other));
+                }
+            }
+        }
+        finally
+        {
+            SpaScene.Variant = SpaVariant.Default;
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class AdAuditRunTests : IDisposable
 
     private (string Dump, List<JsonObject> Events) Play(string network)
     {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
+        var config = ShippedConfig.Load();
         config["network"] = network;
         var configFile = Path.Combine(folder, network + ".json");
         File.WriteAllText(configFile, config.ToJsonString());

@@ -9,7 +9,8 @@ namespace PonySalon.Tests;
 /// <summary>
 /// A whole headless run of the game by input alone: the first start's privacy panel, the daily reward
 /// that opens by itself on the menu and is claimed, the sound switch, the back key's exit panel, and on
-/// to the selection; and the opened chest's video offer. The state dump at exit shows what was stored.
+/// to the selection, whose music stays off; and the opened chest's video offer. The state dump at exit
+/// shows what was stored and what sounds.
 /// </summary>
 public sealed class MenuRunTests : IDisposable
 {
@@ -42,6 +43,8 @@ public sealed class MenuRunTests : IDisposable
         Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
         Assert.Equal(1, settings.GetProperty("LastReward").GetInt32());
         Assert.True(settings.TryGetProperty("LastRewardTime", out _));
+        // The sound switch was turned off on the menu: the selection's music stays silent too.
+        Assert.Equal(0, dump.GetProperty("audio").GetProperty("loops").GetInt32());
         // Every step found what it taps: the calendar, its buttons, the exit panel's No.
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
     }
@@ -99,11 +102,13 @@ public sealed class MenuRunTests : IDisposable
         Assert.Equal(50 + 100, settings.GetProperty("totalCoin").GetInt32());
         Assert.Equal(50, settings.GetProperty("MY_REWARD_KEY").GetInt32());
         Assert.DoesNotContain("Replay line", File.ReadAllText(Path.Combine(folder, "data", "PonySalon.log")), StringComparison.Ordinal);
+        // Sound was left on: the selection plays its music.
+        Assert.True(dump.GetProperty("audio").GetProperty("loops").GetInt32() >= 1);
     }
 
     private JsonElement Run(string script, bool online = false)
     {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!;
+        var config = ShippedConfig.Load();
         if (online)
         {
             // Rewarded videos only: no interstitial or app-open ad covers the menu.
@@ -112,8 +117,6 @@ public sealed class MenuRunTests : IDisposable
                 config["ads"]!["formats"]![format]!["fillRate"] = 0;
             }
             config["mediation"]!["interstitial"]!["fillRate"] = 0;
-            // The promotion has no server to reach in a test.
-            config["promotion"]!["descriptorUrl"] = "";
         }
         else
         {

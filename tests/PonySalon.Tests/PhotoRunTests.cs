@@ -59,7 +59,7 @@ public sealed class PhotoRunTests : IDisposable
     public void From_the_hair_salon_to_a_shared_photo_by_input_alone()
     {
         var pictures = Path.Combine(folder, "My Pictures");
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
+        var config = ShippedConfig.Load();
         config["ads"]!["formats"]!["interstitial"]!["fillRate"] = 0;
         config["mediation"]!["interstitial"]!["fillRate"] = 0;
         var configFile = Path.Combine(folder, "game.json");

@@ -41,7 +41,7 @@ public sealed class RemoteGapRunTests : IDisposable
     {
         var remote = Path.Combine(folder, "remote.json");
         File.WriteAllText(remote, document);
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!;
+        var config = ShippedConfig.Load();
         config["remoteSettings"] = new JsonObject { ["source"] = remote, ["latencySeconds"] = 0.5 };
         var configFile = Path.Combine(folder, "game.json");
         File.WriteAllText(configFile, config.ToJsonString());

@@ -68,7 +68,7 @@ public sealed class WardrobeRunTests : IDisposable
 
     private (JsonElement Dump, string Log) Play(string name, string script)
     {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "game.json")))!.AsObject();
+        var config = ShippedConfig.Load();
         // No interstitial covers the bars mid-script; rewarded videos stay as shipped.
         config["ads"]!["formats"]!["interstitial"]!["fillRate"] = 0;
         config["mediation"]!["interstitial"]!["fillRate"] = 0;

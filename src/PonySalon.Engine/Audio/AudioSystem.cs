@@ -42,6 +42,9 @@ public sealed class AudioSystem
     /// <summary>Voices sounding now (main clips and one-shots).</summary>
     public int VoiceCount => voices.Count;
 
+    /// <summary>Looping voices sounding now: a scene's music, as a state dump or a test sees it.</summary>
+    public int LoopingVoiceCount => voices.Count(voice => voice.Loop);
+
     /// <summary>Appends what the backend must do to catch up with the model: stops, then starts and volume changes.</summary>
     public void DrainCommands(List<AudioCommand> into)
     {

@@ -11,7 +11,6 @@ namespace PonySalon.Engine;
 internal abstract class TweenCore
 {
     private TweenEngine engine = null!;
-    private Stack<TweenCore> spares = null!;
     private TweenTimeline timeline;
 
     // Clock time at which the delay began (shifted on resume, so paused time does not count).
@@ -163,11 +162,14 @@ internal abstract class TweenCore
     /// <summary>Moves on each time the tween is recycled; a handle of another generation is stale.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Made once per pooled object: the engine it runs in and the pool it goes back to.</summary>
-    internal void Adopt(TweenEngine owner, Stack<TweenCore> pool)
+    /// <summary>Its kind's number in the engine's pools.</summary>
+    internal int Kind { get; private set; }
+
+    /// <summary>Made once per pooled object: the engine it runs in and its kind's pool.</summary>
+    internal void Adopt(TweenEngine owner, int kind)
     {
         engine = owner;
-        spares = pool;
+        Kind = kind;
         flags = TweenFlags.Killed;
     }
 
@@ -186,7 +188,7 @@ internal abstract class TweenCore
     }
 
     /// <summary>The tween has left the engine for good: its callbacks and targets are dropped (so a
-    /// pooled tween keeps no scene alive) and it waits in its pool, as a new generation.</summary>
+    /// pooled tween keeps no scene alive) and it becomes a new generation, ready for its pool.</summary>
     internal void Recycle()
     {
         onStart = null;
@@ -197,10 +199,6 @@ internal abstract class TweenCore
         flags = TweenFlags.Killed;
         Generation++;
         ReleaseTargets();
-        if (spares.Count < TweenPools.SparesPerKind)
-        {
-            spares.Push(this);
-        }
     }
 
     /// <summary>Drops the kind's own references to what it animated.</summary>

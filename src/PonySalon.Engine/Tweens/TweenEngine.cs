@@ -209,6 +209,7 @@ public sealed class TweenEngine
             {
                 index.Sweep(tween);
                 tween.Recycle();
+                pools.Return(tween);
                 continue;
             }
             if (kept != i)

@@ -9,8 +9,8 @@ namespace PonySalon.Engine;
 /// </summary>
 internal sealed class TweenPools(TweenEngine engine)
 {
-    /// <summary>Spares kept per kind; past a burst of more running tweens, the rest go to the collector.</summary>
-    public const int SparesPerKind = 1024;
+    // Spares kept per kind; past a burst of more running tweens, the rest go to the collector.
+    private const int SparesPerKind = 1024;
 
     [KeptAcrossLaunches("a process-wide count of tween kinds, each numbered once for its stack's place")]
     private static int kinds;
@@ -30,8 +30,18 @@ internal sealed class TweenPools(TweenEngine engine)
             return (T)spare;
         }
         var made = new T();
-        made.Adopt(engine, stack);
+        made.Adopt(engine, kind);
         return made;
+    }
+
+    /// <summary>A recycled tween waits for the next start of its kind (unless enough already wait).</summary>
+    public void Return(TweenCore tween)
+    {
+        var stack = stacks[tween.Kind]!;
+        if (stack.Count < SparesPerKind)
+        {
+            stack.Push(tween);
+        }
     }
 
     private static class Kind<T>

@@ -36,11 +36,11 @@ internal static class SpaContactTasks
         var dryer = Rubber(stage, "dryer", "spa/tools/dryer", "Dryer", "spa/tools/air", new(-150f, 14f), new(180f, 130f), "sounds/dryer");
         var comb = Rubber(stage, "Comb", "spa/tools/comb", "Comb", "particles/sparkle", new(50f, -50f), new(44f, 44f), null);
 
-        var pick = SpaKit.MenuEntry(panel, 0, "mint", "spa/tools/tweezer", SpaStage.EntryAt(0, 5), menu, tweezer, size: 100f).GameObject;
-        var wash = SpaKit.MenuEntry(panel, 1, "sky", "spa/tools/shower", SpaStage.EntryAt(1, 5), menu, shower, size: 100f).GameObject;
-        var rub = SpaKit.MenuEntry(panel, 2, "pink", "spa/tools/towel", SpaStage.EntryAt(2, 5), menu, towel, size: 100f).GameObject;
-        var blow = SpaKit.MenuEntry(panel, 3, "lilac", "spa/tools/dryer", SpaStage.EntryAt(3, 5), menu, dryer, size: 100f).GameObject;
-        var brush = SpaKit.MenuEntry(panel, 4, "peach", "spa/tools/comb", SpaStage.EntryAt(4, 5), menu, comb, size: 100f).GameObject;
+        var pick = SpaKit.MenuEntry(panel, 0, "mint", "spa/tools/tweezer", SpaStage.EntryAt(0, 5), menu, tweezer, size: SpaStage.EntrySize(5)).GameObject;
+        var wash = SpaKit.MenuEntry(panel, 1, "sky", "spa/tools/shower", SpaStage.EntryAt(1, 5), menu, shower, size: SpaStage.EntrySize(5)).GameObject;
+        var rub = SpaKit.MenuEntry(panel, 2, "pink", "spa/tools/towel", SpaStage.EntryAt(2, 5), menu, towel, size: SpaStage.EntrySize(5)).GameObject;
+        var blow = SpaKit.MenuEntry(panel, 3, "lilac", "spa/tools/dryer", SpaStage.EntryAt(3, 5), menu, dryer, size: SpaStage.EntrySize(5)).GameObject;
+        var brush = SpaKit.MenuEntry(panel, 4, "peach", "spa/tools/comb", SpaStage.EntryAt(4, 5), menu, comb, size: SpaStage.EntrySize(5)).GameObject;
 
         var showerBar = SpaKit.Bar(stage.Bars, "Shower Bar", "spa/tools/shower");
         var towelBar = SpaKit.Bar(stage.Bars, "Towel Bar", "spa/tools/towel");

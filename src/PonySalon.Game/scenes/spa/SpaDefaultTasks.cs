@@ -107,15 +107,15 @@ internal static class SpaDefaultTasks
             var menu = stage.MenuHandler;
             PanelA = stage.Panel("Spa Menu A", 3);
             // Child order matters (the shower's entry is child 1); the layout is top to bottom by task.
-            LeafPicker = SpaKit.MenuEntry(PanelA, 1, "mint", "spa/tools/leaf_picker", SpaStage.EntryAt(1, 3), menu, tools.LeafPicker).GameObject;
-            Shower = SpaKit.MenuEntry(PanelA, 0, "sky", "spa/tools/shower", SpaStage.EntryAt(0, 3), menu, tools.Shower).GameObject;
-            Sponge = SpaKit.MenuEntry(PanelA, 2, "lemon", "spa/tools/sponge", SpaStage.EntryAt(2, 3), menu, tools.Sponge).GameObject;
+            LeafPicker = SpaKit.MenuEntry(PanelA, 1, "mint", "spa/tools/leaf_picker", SpaStage.EntryAt(1, 3), menu, tools.LeafPicker, size: SpaStage.EntrySize(3)).GameObject;
+            Shower = SpaKit.MenuEntry(PanelA, 0, "sky", "spa/tools/shower", SpaStage.EntryAt(0, 3), menu, tools.Shower, size: SpaStage.EntrySize(3)).GameObject;
+            Sponge = SpaKit.MenuEntry(PanelA, 2, "lemon", "spa/tools/sponge", SpaStage.EntryAt(2, 3), menu, tools.Sponge, size: SpaStage.EntrySize(3)).GameObject;
 
             PanelB = stage.Panel("Spa Menu B", 4);
-            Rinse = SpaKit.MenuEntry(PanelB, 3, "sky", "spa/tools/shower", SpaStage.EntryAt(0, 4), menu, tools.Shower, pressable: true).GameObject;
-            Towel = SpaKit.MenuEntry(PanelB, 4, "pink", "spa/tools/towel", SpaStage.EntryAt(1, 4), menu, tools.Towel).GameObject;
-            Dryer = SpaKit.MenuEntry(PanelB, 5, "lilac", "spa/tools/dryer", SpaStage.EntryAt(2, 4), menu, tools.Dryer).GameObject;
-            Comb = SpaKit.MenuEntry(PanelB, 6, "peach", "spa/tools/comb", SpaStage.EntryAt(3, 4), menu, tools.Comb, doneFirst: true).GameObject;
+            Rinse = SpaKit.MenuEntry(PanelB, 3, "sky", "spa/tools/shower", SpaStage.EntryAt(0, 4), menu, tools.Shower, pressable: true, size: SpaStage.EntrySize(4)).GameObject;
+            Towel = SpaKit.MenuEntry(PanelB, 4, "pink", "spa/tools/towel", SpaStage.EntryAt(1, 4), menu, tools.Towel, size: SpaStage.EntrySize(4)).GameObject;
+            Dryer = SpaKit.MenuEntry(PanelB, 5, "lilac", "spa/tools/dryer", SpaStage.EntryAt(2, 4), menu, tools.Dryer, size: SpaStage.EntrySize(4)).GameObject;
+            Comb = SpaKit.MenuEntry(PanelB, 6, "peach", "spa/tools/comb", SpaStage.EntryAt(3, 4), menu, tools.Comb, doneFirst: true, size: SpaStage.EntrySize(4)).GameObject;
             PanelB.GameObject.SetActive(false);
         }
 

@@ -85,16 +85,18 @@ internal static class SpaKit
         button.OnClick.AddListener(menu, nameof(SpaUiMenuObject.tweezer), tool);
         // Entries come in by themselves as the tasks go on; only one waits for a tap.
         button.GetComponent<Image>()!.RaycastTarget = pressable;
+        // The icon and the done mark keep their places on a smaller button.
+        var scale = size / 120f;
         Image done;
         if (doneFirst)
         {
-            done = Picture(button.Transform, "Done", "spa/menu/done", new Vector2(38f, -38f), new Vector2(56f, 56f), shown: false);
-            Picture(button.Transform, "Icon", icon, Vector2.Zero, new Vector2(84f, 84f));
+            done = Picture(button.Transform, "Done", "spa/menu/done", new Vector2(38f, -38f) * scale, new Vector2(56f, 56f) * scale, shown: false);
+            Picture(button.Transform, "Icon", icon, Vector2.Zero, new Vector2(84f, 84f) * scale);
         }
         else
         {
-            Picture(button.Transform, "Icon", icon, Vector2.Zero, new Vector2(84f, 84f));
-            done = Picture(button.Transform, "Done", "spa/menu/done", new Vector2(38f, -38f), new Vector2(56f, 56f), shown: false);
+            Picture(button.Transform, "Icon", icon, Vector2.Zero, new Vector2(84f, 84f) * scale);
+            done = Picture(button.Transform, "Done", "spa/menu/done", new Vector2(38f, -38f) * scale, new Vector2(56f, 56f) * scale, shown: false);
         }
         Sound(done.GameObject, "sounds/sparkle");
         if (pressable)

@@ -49,17 +49,26 @@ internal sealed class SpaStage
     public GameObject Dark { get; }
     public GameObject Dialog { get; }
 
+    // The panels stand between the coin counter at the top right (to y 156) and the banner strip at the
+    // bottom (from y 660), so no entry hides under the counter or sits where a tap could hit the banner.
+    private const float PanelCentreY = -48f;
+    private const float PanelMaxHeight = 492f;
+    private const float PanelPadding = 40f;
+
     /// <summary>A side-menu panel on the right edge, slid out to x 860 when its tasks are done.</summary>
     public Transform Panel(string name, int entries)
     {
-        var height = entries * EntrySpacing(entries) + 50f;
-        var panel = UiBuilder.Image(Menu, name, "spa/menu/panel", new Vector2(560f, -10f), new Vector2(170f, height));
+        var height = entries * EntrySpacing(entries) + PanelPadding;
+        var panel = UiBuilder.Image(Menu, name, "spa/menu/panel", new Vector2(560f, PanelCentreY), new Vector2(170f, height));
         panel.PreserveAspect = false;
         return panel.Transform;
     }
 
-    /// <summary>Entries 130 apart, closer on a long panel so it stays between the banner strips.</summary>
-    public static float EntrySpacing(int entries) => MathF.Min(130f, 540f / entries);
+    /// <summary>Entries 130 apart, closer on a long panel so it fits its band.</summary>
+    public static float EntrySpacing(int entries) => MathF.Min(130f, (PanelMaxHeight - PanelPadding) / entries);
+
+    /// <summary>An entry's button: 120 across, smaller on a long panel so neighbours never touch.</summary>
+    public static float EntrySize(int entries) => MathF.Min(120f, EntrySpacing(entries) - 8f);
 
     public static Vector2 EntryAt(int index, int entries) =>
         new(0f, ((entries - 1) / 2f - index) * EntrySpacing(entries));
