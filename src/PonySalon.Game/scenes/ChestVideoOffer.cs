@@ -19,13 +19,7 @@ internal static class ChestVideoOffer
     {
         var offer = UiBuilder.Group(panel, OfferName, at, new Vector2(150f, 150f)).GameObject;
         var button = GameUi.Button(offer.Transform, ButtonName, "ui/buttons/free_coins", Vector2.Zero, new Vector2(130f, 130f));
-        var caller = button.GameObject.AddComponent<RewardedVideoAdCaller>();
-        caller.MapScene = true;
-        caller.GameManager = videoPanels;
-        caller.Parent = offer;
-        caller.coins = balance;
-        button.OnClick.AddListener(caller, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
-        SceneKit.AddClick(button.GameObject);
+        FreeCoinsOffer.Wire(button, videoPanels, balance).Parent = offer;
         SceneKit.Bob(button.GameObject, 0.07f, 0.7f, autoPlay: true);
         // It fades in each time the chest offers it.
         offer.AddComponent<ontabb>().tabb = button.GetComponent<Image>();
