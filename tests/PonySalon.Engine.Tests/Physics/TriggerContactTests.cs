@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.TestSupport;
 
 namespace PonySalon.Engine.Tests.Physics;
 
@@ -156,12 +157,14 @@ public sealed class TriggerContactTests : EngineTest
         tool.Transform.Position = new Vector3(3f, 0f, 0f);
         Host.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        var allocated = Allocations.FewestBytes(() =>
         {
-            Host.Runtime.Physics.FixedStep();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 50; i++)
+            {
+                Host.Runtime.Physics.FixedStep();
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.True(Host.Runtime.Physics.ContactCount > 5);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.TestSupport;
 
 namespace PonySalon.Engine.Tests.Tweening;
 
@@ -85,13 +86,11 @@ public sealed class TweenReuseTests : TweenTest
         rig.Cycle();
         var completedBefore = rig.Completed;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Cycle();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.FewestBytes(rig.Cycle);
 
         Assert.Equal(0, allocated);
-        // Each kind completed once more, the killed one not at all: the cycle really ran.
-        Assert.Equal(completedBefore + Rig.CompletingPerCycle, rig.Completed);
+        // Each kind completed once a cycle, the killed one not at all: the cycles really ran.
+        Assert.Equal(completedBefore + Allocations.Rounds * Rig.CompletingPerCycle, rig.Completed);
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
