@@ -112,9 +112,8 @@ public class CombHair : Component
     /// <summary>One combed tangle: the comb bar rises 0.009 a frame to the step's top.</summary>
     public void FillTask()
     {
-        if (bar is not null && bar.FillAmount < ComplitionBar)
+        if (SpaTool.RiseTowards(bar, ComplitionBar, 0.009f))
         {
-            bar.FillAmount += 0.009f;
             Invoke(nameof(FillTask), 0f);
         }
         else

@@ -88,9 +88,8 @@ public class HairDryer : Component
     /// <summary>One dried strand: the dryer bar rises 0.009 a frame to the step's top.</summary>
     public void FillTask1()
     {
-        if (bar is not null && bar.FillAmount < ComplitionBar)
+        if (SpaTool.RiseTowards(bar, ComplitionBar, 0.009f))
         {
-            bar.FillAmount += 0.009f;
             Invoke(nameof(FillTask1), 0f);
         }
         else

@@ -7,14 +7,7 @@ public static class SpaCounters
     {
         HairDryer.ComplitionBar = HairDryer.totalTaskLoading = 0f;
         HairDryer.count = 0;
-        BoundWithShower.showerCount = 0;
-        BoundWithShower.ComplitionBar = BoundWithShower.totalTaskLoading = 0f;
-        FormAppear.showerCount = 0;
-        FormAppear.ComplitionBar = FormAppear.totalTaskLoading = 0f;
-        WetHair.ComplitionBar = WetHair.totalTaskLoading = 0f;
-        WetHair.count = 0;
-        CombHair.ComplitionBar = CombHair.totalTaskLoading = 0f;
-        CombHair.count = 0;
+        ResetAfterCompletion();
     }
 
     /// <summary>The home button's reset after a completed activity: every task but the dryer, which resets itself when it starts.</summary>

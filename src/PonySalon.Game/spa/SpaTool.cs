@@ -11,6 +11,17 @@ internal static class SpaTool
 
     public const float SlideSeconds = 1f;
 
+    /// <summary>Raises <paramref name="bar"/> by <paramref name="step"/> while it is under <paramref name="top"/>; false once it has got there.</summary>
+    public static bool RiseTowards(Image? bar, float top, float step)
+    {
+        if (bar is null || bar.FillAmount >= top)
+        {
+            return false;
+        }
+        bar.FillAmount += step;
+        return true;
+    }
+
     /// <summary>The side menu switches a tool's raycast target on when it brings the tool in.</summary>
     public static bool InPlay(Image? toolImage) => toolImage is { RaycastTarget: true };
 

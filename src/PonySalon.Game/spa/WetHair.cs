@@ -180,9 +180,8 @@ public class WetHair : Component
     public void FillTask()
     {
         Debug.Log("Fill the bar4");
-        if (bar is not null && bar.FillAmount < ComplitionBar)
+        if (SpaTool.RiseTowards(bar, ComplitionBar, 0.09f))
         {
-            bar.FillAmount += 0.09f;
             Invoke(nameof(FillTask), 0f);
         }
         else

@@ -164,16 +164,7 @@ internal static class SpaDefaultTasks
 
     private static LeafCollector LeafBasket(SpaStage stage, DefaultTools tools, DefaultMenu menu)
     {
-        var basket = UiBuilder.Group(stage.Spots, "Leaf Collector", new Vector2(-1200f, -115f), new Vector2(220f, 170f));
-        SpaKit.Picture(basket, "Basket", "spa/basket", Vector2.Zero, new Vector2(220f, 170f));
-        for (var i = 0; i < Leaves.Length; i++)
-        {
-            var leaf = SpaKit.Picture(basket, $"Basket Leaf {i}", "spa/spots/leaf", new Vector2(-60f + i * 30f, 30f + (i % 2) * 10f),
-                new Vector2(64f, 58f), shown: false);
-            leaf.Transform.LocalRotation = -30f + i * 15f;
-        }
-        SpaKit.Collider(basket.GameObject, new Vector2(220f, 170f));
-        SpaKit.Sound(basket.GameObject, "sounds/pop");
+        var basket = SpaKit.LeafBasket(stage.Spots, Leaves.Length);
         var full = SpaKit.Burst(stage.Effects, "Basket Sparkles", "particles/sparkle", 16, null);
         full.Transform.LocalPosition = new Vector3(-505f, -115f, 0f);
         var collector = basket.GameObject.AddComponent<LeafCollector>();

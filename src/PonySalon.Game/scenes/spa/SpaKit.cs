@@ -125,6 +125,23 @@ internal static class SpaKit
     }
 
     /// <summary>A spot laid on the pony: a picture with a collider of its size.</summary>
+    /// <summary>The leaf basket, off-stage left until its task: its picture, a hidden leaf for each one to pick, a collider and its pop.</summary>
+    public static RectTransform LeafBasket(Transform spots, int leaves)
+    {
+        var size = new Vector2(220f, 170f);
+        var basket = UiBuilder.Group(spots, "Leaf Collector", new Vector2(-1200f, -115f), size);
+        Picture(basket, "Basket", "spa/basket", Vector2.Zero, size);
+        for (var i = 0; i < leaves; i++)
+        {
+            var leaf = Picture(basket, $"Basket Leaf {i}", "spa/spots/leaf", new Vector2(-60f + i * 30f, 30f + (i % 2) * 10f),
+                new Vector2(64f, 58f), shown: false);
+            leaf.Transform.LocalRotation = -30f + i * 15f;
+        }
+        Collider(basket.GameObject, size);
+        Sound(basket.GameObject, "sounds/pop");
+        return basket;
+    }
+
     public static Image Spot(Transform parent, string name, string sprite, Vector2 position, Vector2 size, float alpha = 1f)
     {
         var image = Picture(parent, name, sprite, position, size);
