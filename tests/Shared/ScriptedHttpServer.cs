@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -10,21 +9,11 @@ namespace PonySalon.TestSupport;
 /// (status, body, a delay, a hold until the test lets it go, or a body cut short of its declared length); an
 /// unknown path is a 404. One connection per request; requests are counted per path.
 /// </summary>
-public sealed class ScriptedHttpServer : IDisposable
+public sealed class ScriptedHttpServer : LoopbackHttpListener
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentDictionary<string, Answer> answers = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> hits = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new(StringComparer.Ordinal);
-
-    public ScriptedHttpServer()
-    {
-        listener.Start();
-        _ = Task.Run(AcceptLoopAsync);
-    }
-
-    public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
 
     /// <summary>Sets the answer for <paramref name="path"/> and returns its address.</summary>
     public string Serve(string path, byte[] body, int status = 200, double delaySeconds = 0, bool truncate = false)
@@ -53,82 +42,25 @@ public sealed class ScriptedHttpServer : IDisposable
 
     public int TotalHits => hits.Values.Sum();
 
-    private async Task AcceptLoopAsync()
+    protected override async Task AnswerAsync(NetworkStream stream, string path)
     {
-        while (!stopping.IsCancellationRequested)
+        hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+        if (holds.TryGetValue(path, out var gate))
         {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stopping.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => ServeAsync(client));
+            await gate.Task.WaitAsync(Stopping.Token);
         }
-    }
-
-    private async Task ServeAsync(TcpClient client)
-    {
-        using (client)
+        var answer = answers.TryGetValue(path, out var found) ? found : new Answer("no such page"u8.ToArray(), 404, 0, false);
+        if (answer.DelaySeconds > 0)
         {
-            try
-            {
-                var stream = client.GetStream();
-                var path = await ReadRequestPathAsync(stream);
-                hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-                if (holds.TryGetValue(path, out var gate))
-                {
-                    await gate.Task.WaitAsync(stopping.Token);
-                }
-                var answer = answers.TryGetValue(path, out var found) ? found : new Answer("no such page"u8.ToArray(), 404, 0, false);
-                if (answer.DelaySeconds > 0)
-                {
-                    await Task.Delay(TimeSpan.FromSeconds(answer.DelaySeconds), stopping.Token);
-                }
-                // A truncated answer declares more than it sends, as a dropped connection would.
-                var declared = answer.Truncate ? answer.Body.Length * 2 + 10 : answer.Body.Length;
-                var head = $"HTTP/1.1 {answer.Status} {(answer.Status < 400 ? "OK" : "Error")}\r\n"
-                    + $"Content-Length: {declared}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stopping.Token);
-                await stream.WriteAsync(answer.Body, stopping.Token);
-                await stream.FlushAsync(stopping.Token);
-            }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                // The client gave up first (timeouts, size caps), or the server is stopping.
-            }
+            await Task.Delay(TimeSpan.FromSeconds(answer.DelaySeconds), Stopping.Token);
         }
-    }
-
-    private static async Task<string> ReadRequestPathAsync(NetworkStream stream)
-    {
-        var received = new StringBuilder();
-        var buffer = new byte[1024];
-        while (!received.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
-        {
-            var read = await stream.ReadAsync(buffer);
-            if (read == 0)
-            {
-                break;
-            }
-            received.Append(Encoding.ASCII.GetString(buffer, 0, read));
-        }
-        var requestLine = received.ToString().Split("\r\n")[0].Split(' ');
-        return requestLine.Length > 1 ? requestLine[1] : "/";
-    }
-
-    public void Dispose()
-    {
-        if (stopping.IsCancellationRequested)
-        {
-            return;
-        }
-        stopping.Cancel();
-        listener.Stop();
-        stopping.Dispose();
+        // A truncated answer declares more than it sends, as a dropped connection would.
+        var declared = answer.Truncate ? answer.Body.Length * 2 + 10 : answer.Body.Length;
+        var head = $"HTTP/1.1 {answer.Status} {(answer.Status < 400 ? "OK" : "Error")}\r\n"
+            + $"Content-Length: {declared}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), Stopping.Token);
+        await stream.WriteAsync(answer.Body, Stopping.Token);
+        await stream.FlushAsync(Stopping.Token);
     }
 
     private sealed record Answer(byte[] Body, int Status, double DelaySeconds, bool Truncate);

@@ -1,6 +1,6 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using PonySalon.TestSupport;
 
 namespace PonySalon.Engine.Tests.Platform;
 
@@ -9,59 +9,14 @@ namespace PonySalon.Engine.Tests.Platform;
 /// /text, /bytes, /missing (404), /big (declared length over the test cap), /big-chunked (same,
 /// length unknown up front), /silent (reads the request and never answers).
 /// </summary>
-public sealed class LoopbackHttpServer : IDisposable
+public sealed class LoopbackHttpServer : LoopbackHttpListener
 {
     public const string Greeting = "Hallo Pony ✨";
     public const int BigBytes = 4096;
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource stopping = new();
-
-    public LoopbackHttpServer()
-    {
-        listener.Start();
-        _ = Task.Run(AcceptLoopAsync);
-    }
-
     public static byte[] AllByteValues { get; } = Enumerable.Range(0, 256).Select(i => (byte)i).ToArray();
 
-    public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
-
-    private async Task AcceptLoopAsync()
-    {
-        while (!stopping.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stopping.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => ServeAsync(client));
-        }
-    }
-
-    private async Task ServeAsync(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                var path = await ReadRequestPathAsync(stream);
-                await AnswerAsync(stream, path);
-            }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                // The client gave up first (timeouts, size caps): nothing to do.
-            }
-        }
-    }
-
-    private async Task AnswerAsync(NetworkStream stream, string path)
+    protected override async Task AnswerAsync(NetworkStream stream, string path)
     {
         switch (path)
         {
@@ -78,29 +33,12 @@ public sealed class LoopbackHttpServer : IDisposable
                 await WriteChunkedAsync(stream, new byte[BigBytes]);
                 break;
             case "/silent":
-                await Task.Delay(Timeout.Infinite, stopping.Token);
+                await Task.Delay(Timeout.Infinite, Stopping.Token);
                 break;
             default:
                 await WriteAsync(stream, "404 Not Found", "text/plain", Encoding.UTF8.GetBytes("no such page"));
                 break;
         }
-    }
-
-    private static async Task<string> ReadRequestPathAsync(NetworkStream stream)
-    {
-        var received = new StringBuilder();
-        var buffer = new byte[1024];
-        while (!received.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
-        {
-            var read = await stream.ReadAsync(buffer);
-            if (read == 0)
-            {
-                break;
-            }
-            received.Append(Encoding.ASCII.GetString(buffer, 0, read));
-        }
-        var requestLine = received.ToString().Split("\r\n")[0].Split(' ');
-        return requestLine.Length > 1 ? requestLine[1] : "/";
     }
 
     private static async Task WriteAsync(NetworkStream stream, string status, string contentType, byte[] body)
@@ -122,15 +60,5 @@ public sealed class LoopbackHttpServer : IDisposable
             await stream.WriteAsync("\r\n"u8.ToArray());
         }
         await stream.WriteAsync("0\r\n\r\n"u8.ToArray());
-    }
-
-    public void Dispose()
-    {
-        if (stopping.IsCancellationRequested)
-        {
-            return;
-        }
-        stopping.Cancel();
-        listener.Stop();
     }
 }
