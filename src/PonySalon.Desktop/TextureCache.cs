@@ -86,6 +86,7 @@ internal sealed class TextureCache : IDisposable
         {
             return;
         }
+        var collected = collections != sweptAtCollection;
         sweptAtCollection = collections;
         var kept = 0;
         for (var i = 0; i < uploaded.Count; i++)
@@ -104,7 +105,13 @@ internal sealed class TextureCache : IDisposable
                 entries.Remove(texture!);
             }
         }
-        uploaded.RemoveRange(kept, uploaded.Count - kept);
+        var released = uploaded.Count - kept;
+        uploaded.RemoveRange(kept, released);
+        if (collected && released > 0)
+        {
+            // A scene's worth of art has just gone: its pages go back to the system too.
+            _ = NativeHeap.GiveBackFreePages();
+        }
     }
 
     /// <summary>Unloads the copies replaced so far; call only when no draw using them is pending.</summary>
