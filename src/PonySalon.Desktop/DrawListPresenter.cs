@@ -47,6 +47,7 @@ internal sealed class DrawListPresenter : IDisposable
     public void Present(DrawList list, Letterbox box)
     {
         last = list;
+        textures.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Draw(list, box);

@@ -74,20 +74,38 @@ internal sealed class TextureCache : IDisposable
         texture.ReleasePixels();
     }
 
-    /// <summary>Once the frame's drawing is out: replaced copies go, and now and then (or as soon as the
-    /// memory was collected, as after a scene load) the copies of collected or long-unused textures.</summary>
+    /// <summary>Before a frame is drawn: once the memory was collected (as after a scene load), the copies of
+    /// collected textures go first, so a new scene's art does not come up beside the last one's.</summary>
+    public void BeginFrame()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections != sweptAtCollection)
+        {
+            sweptAtCollection = collections;
+            if (Sweep() > 0)
+            {
+                // A scene's worth of art has just gone: its pages go back to the system too.
+                _ = NativeHeap.GiveBackFreePages();
+            }
+        }
+    }
+
+    /// <summary>Once the frame's drawing is out: replaced copies go, and now and then those of collected or
+    /// long-unused textures.</summary>
     public void EndFrame()
     {
         frame++;
         growthLeft = GrowthBytesPerFrame;
         UnloadRetired();
-        var collections = GC.CollectionCount(GC.MaxGeneration);
-        if (frame % SweepEveryFrames != 0 && collections == sweptAtCollection)
+        if (frame % SweepEveryFrames == 0)
         {
-            return;
+            Sweep();
         }
-        var collected = collections != sweptAtCollection;
-        sweptAtCollection = collections;
+    }
+
+    /// <summary>Unloads the copies of collected or long-unused textures; how many went.</summary>
+    private int Sweep()
+    {
         var kept = 0;
         for (var i = 0; i < uploaded.Count; i++)
         {
@@ -107,11 +125,7 @@ internal sealed class TextureCache : IDisposable
         }
         var released = uploaded.Count - kept;
         uploaded.RemoveRange(kept, released);
-        if (collected && released > 0)
-        {
-            // A scene's worth of art has just gone: its pages go back to the system too.
-            _ = NativeHeap.GiveBackFreePages();
-        }
+        return released;
     }
 
     /// <summary>Unloads the copies replaced so far; call only when no draw using them is pending.</summary>

@@ -32,7 +32,6 @@ internal static unsafe class TextureUpload
     /// level's. The colour bled into empty texels first keeps the averages from darkening soft edges.</summary>
     public static (Texture2D Gpu, long Bytes) Upload(Engine.Texture2D texture, int baseLevel)
     {
-        var pixels = texture.PixelsForUpload;
         var (width, height) = (texture.Width, texture.Height);
         var chainBytes = MipChain.Bytes(width, height);
         // Native memory, given back as soon as the upload is done: a pooled array of this size would
@@ -41,10 +40,12 @@ internal static unsafe class TextureUpload
         try
         {
             var span = new Span<byte>(chain, chainBytes);
-            pixels.CopyTo(span);
-            if (EdgeBleed.HasEdges(pixels))
+            // Released art is read from disk straight into the chain: no CPU copy is left for the collector.
+            var picture = span[..(width * height * 4)];
+            texture.CopyPixelsForUpload(picture);
+            if (EdgeBleed.HasEdges(picture))
             {
-                EdgeBleed.Fill(span[..pixels.Length], width, height);
+                EdgeBleed.Fill(picture, width, height);
             }
             MipChain.Build(span, width, height);
             var (offset, levelWidth, levelHeight) = MipChain.Level(width, height, baseLevel);
