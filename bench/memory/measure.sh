@@ -1,0 +1,26 @@
+#!/usr/bin/env bash
+# Peak memory (resident, as /usr/bin/time reports it) of the windowed screenshot tour, cold (a fresh data
+# folder: every picture rasterized) and warm (the same folder again), beside the machine's floor: the same
+# window and sound device showing one picture (the benchmarks' memory-floor). Build src/PonySalon and
+# bench/PonySalon.Benchmarks in Release first; run inside a display:
+#   xvfb-run -a -s "-screen 0 1280x720x24" bash bench/memory/measure.sh [CHECKOUT]
+set -uo pipefail
+root=$(cd "${1:-$(dirname "$0")/../..}" && pwd)
+game=$root/src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon
+bench=$root/bench/PonySalon.Benchmarks/bin/Release/net10.0/linux-x64/PonySalon.Benchmarks.dll
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+if [ -z "${ALSA_CONFIG_PATH:-}" ]; then
+  echo 'pcm.!default { type null }' > "$work/alsa.conf"; export ALSA_CONFIG_PATH=$work/alsa.conf
+fi
+
+peak_mb() { /usr/bin/time -f "peak %M" "$@" 2>&1 >/dev/null | awk '/^peak/{print int($2/1024)}'; }
+floor=$(peak_mb dotnet "$bench" memory-floor)
+cold=$(peak_mb "$game" --screenshot-tour "$work/cold" --data-dir "$work/data")
+warm=$(peak_mb "$game" --screenshot-tour "$work/warm" --data-dir "$work/data")
+ratio() { awk -v a="$1" -v b="$floor" 'BEGIN{printf "%.2f", a/b}'; }
+echo "| Run | Peak MB | x floor |"
+echo "|---|---:|---:|"
+echo "| Floor (one picture, same window and sound) | $floor | 1.00 |"
+echo "| Tour, cold | $cold | $(ratio "$cold") |"
+echo "| Tour, warm | $warm | $(ratio "$warm") |"
