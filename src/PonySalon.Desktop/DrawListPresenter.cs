@@ -34,6 +34,9 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
     public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
 
+    /// <summary>Bytes of the GPU copies of art held now.</summary>
+    internal long TextureBytes => textures.GpuBytes;
+
     /// <summary>Sprites the last drawing sent to the GPU.</summary>
     internal int DrawnLastFrame { get; private set; }
 
@@ -44,6 +47,7 @@ internal sealed class DrawListPresenter : IDisposable
     public void Present(DrawList list, Letterbox box)
     {
         last = list;
+        textures.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Draw(list, box);
@@ -71,8 +75,12 @@ internal sealed class DrawListPresenter : IDisposable
             captureLoaded = true;
         }
         Raylib.BeginTextureMode(capture);
+        // A capture is exact: every level it samples is there in this very drawing.
+        textures.Unhurried = true;
         Draw(last, ReferenceSize);
         Raylib.EndTextureMode();
+        textures.Unhurried = false;
+        textures.UnloadRetired();
         var image = Raylib.LoadImageFromTexture(capture.Texture);
         try
         {
@@ -142,8 +150,13 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return;
         }
-        var gpu = textures.Get(c.Texture);
-        var src = new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
+        // Texels of the full picture per target pixel, along the axis drawn smaller (as the GL picks its level).
+        var texelsPerPixel = MathF.Max(c.Source.Width / c.Size.X, c.Source.Height / c.Size.Y) / placement.Scale;
+        var gpu = textures.Get(c.Texture, texelsPerPixel);
+        // The GPU copy may start at a smaller level: the source rectangle shrinks with it.
+        var sx = gpu.Width / (float)c.Texture.Width;
+        var sy = gpu.Height / (float)c.Texture.Height;
+        var src = new Rectangle(c.Source.X * sx, c.Source.Y * sy, (c.FlipX ? -c.Source.Width : c.Source.Width) * sx, (c.FlipY ? -c.Source.Height : c.Source.Height) * sy);
         var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
         Raylib.DrawTexturePro(gpu, src, dest, c.Origin, c.Rotation, color);
         DrawnLastFrame++;

@@ -33,6 +33,18 @@ internal static class MipChain
         return bytes;
     }
 
+    /// <summary>Where level <paramref name="level"/> (0 = the full picture) starts in the chain, and its size.</summary>
+    public static (int Offset, int Width, int Height) Level(int width, int height, int level)
+    {
+        var offset = 0;
+        for (var i = 0; i < level && (width > 1 || height > 1); i++)
+        {
+            offset += width * height * 4;
+            (width, height) = Half(width, height);
+        }
+        return (offset, width, height);
+    }
+
     /// <summary>Fills every level after the first, which <paramref name="chain"/> starts with.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Build(Span<byte> chain, int width, int height)

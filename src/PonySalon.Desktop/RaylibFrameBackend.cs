@@ -76,6 +76,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
+    /// <summary>Bytes of the GPU copies of art held now.</summary>
+    internal long TextureBytes => presenter.TextureBytes;
+
     /// <summary>For tests: hands over a copy of the whole window as the next present draws it.</summary>
     internal void TakeWindowImageOnNextPresent(Action<Raylib_cs.Image> take) => presenter.TakeWindowImage = take;
 

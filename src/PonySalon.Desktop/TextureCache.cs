@@ -1,53 +1,111 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's textures: uploaded once, updated only when the engine texture's
-/// version changes, released when the engine texture is gone or has not been drawn for a while.
-/// The engine textures are held weakly, so art nobody uses any more can be collected. Once uploaded,
-/// loaded art drops its CPU copy (the engine texture reads it back if the CPU ever needs it).
+/// GPU copies of the engine's textures: uploaded from the largest level a drawing samples, sent up
+/// again when the pixels change or the art is drawn larger than its copy allows, released when the
+/// engine texture is gone or has not been drawn for a while. The engine textures are held weakly,
+/// so art nobody uses any more can be collected. Once uploaded, loaded art drops its CPU copy (the
+/// engine texture reads it back if the CPU ever needs it).
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     private const int SweepEveryFrames = 60;
     private const int UnusedFrames = 600;
 
+    /// <summary>Full-picture bytes a frame may send up again for art drawn larger than before; more waits
+    /// a frame (drawn a level coarser meanwhile), so a scene zooming in does not stall on its uploads.</summary>
+    private const long GrowthBytesPerFrame = 8L << 20;
+
     private readonly ConditionalWeakTable<Engine.Texture2D, Entry> entries = [];
     private readonly List<Entry> uploaded = [];
+    // A replaced copy may still be drawn by the batch in flight: it goes once the frame is out.
+    private readonly List<Texture2D> retired = [];
     private int frame;
+    private int sweptAtCollection = -1;
+    private long growthLeft = GrowthBytesPerFrame;
 
-    public Texture2D Get(Engine.Texture2D texture)
+    /// <summary>Bytes of every GPU copy held now.</summary>
+    public long GpuBytes { get; private set; }
+
+    /// <summary>Draws that cannot wait (a capture) get every level they need in this frame.</summary>
+    public bool Unhurried { get; set; }
+
+    /// <summary>The GPU copy to draw <paramref name="texture"/> with, sampled at
+    /// <paramref name="texelsPerPixel"/> texels of the full picture per window pixel. Its size is that of
+    /// the level it starts from: source rectangles scale by its size over the texture's.</summary>
+    public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel)
     {
-        if (entries.TryGetValue(texture, out var entry))
+        var wanted = TextureUpload.LevelFor(texelsPerPixel, texture.Width, texture.Height);
+        if (!entries.TryGetValue(texture, out var entry))
         {
-            if (entry.Version != texture.Version)
-            {
-                // Every level changes with the picture, so it goes up again whole.
-                Raylib.UnloadTexture(entry.Gpu);
-                entry.Gpu = Upload(texture);
-                entry.Version = texture.Version;
-            }
-            entry.LastUsedFrame = frame;
-            return entry.Gpu;
+            entry = new Entry(new WeakReference<Engine.Texture2D>(texture));
+            Replace(entry, texture, wanted);
+            entries.Add(texture, entry);
+            uploaded.Add(entry);
         }
-        entry = new Entry(new WeakReference<Engine.Texture2D>(texture), Upload(texture)) { Version = texture.Version, LastUsedFrame = frame };
-        entries.Add(texture, entry);
-        uploaded.Add(entry);
-        texture.ReleasePixels();
+        else if (entry.Version != texture.Version)
+        {
+            // Every level changes with the picture, so it goes up again whole.
+            Replace(entry, texture, Math.Min(wanted, entry.BaseLevel));
+        }
+        else if (wanted < entry.BaseLevel && (Unhurried || growthLeft > 0))
+        {
+            growthLeft -= (long)texture.Width * texture.Height * 4;
+            Replace(entry, texture, wanted);
+        }
+        entry.LastUsedFrame = frame;
         return entry.Gpu;
     }
 
-    /// <summary>Once per frame: now and then, GPU copies of collected or long-unused textures go.</summary>
+    private void Replace(Entry entry, Engine.Texture2D texture, int baseLevel)
+    {
+        if (entry.Bytes > 0)
+        {
+            retired.Add(entry.Gpu);
+            GpuBytes -= entry.Bytes;
+        }
+        (entry.Gpu, entry.Bytes) = TextureUpload.Upload(texture, baseLevel);
+        GpuBytes += entry.Bytes;
+        entry.BaseLevel = baseLevel;
+        entry.Version = texture.Version;
+        texture.ReleasePixels();
+    }
+
+    /// <summary>Before a frame is drawn: once the memory was collected (as after a scene load), the copies of
+    /// collected textures go first, so a new scene's art does not come up beside the last one's.</summary>
+    public void BeginFrame()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections != sweptAtCollection)
+        {
+            sweptAtCollection = collections;
+            if (Sweep() > 0)
+            {
+                // A scene's worth of art has just gone: its pages go back to the system too.
+                _ = NativeHeap.GiveBackFreePages();
+            }
+        }
+    }
+
+    /// <summary>Once the frame's drawing is out: replaced copies go, and now and then those of collected or
+    /// long-unused textures.</summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % SweepEveryFrames != 0)
+        growthLeft = GrowthBytesPerFrame;
+        UnloadRetired();
+        if (frame % SweepEveryFrames == 0)
         {
-            return;
+            Sweep();
         }
+    }
+
+    /// <summary>Unloads the copies of collected or long-unused textures; how many went.</summary>
+    private int Sweep()
+    {
         var kept = 0;
         for (var i = 0; i < uploaded.Count; i++)
         {
@@ -59,70 +117,45 @@ internal sealed unsafe class TextureCache : IDisposable
                 continue;
             }
             Raylib.UnloadTexture(entry.Gpu);
+            GpuBytes -= entry.Bytes;
             if (alive)
             {
                 entries.Remove(texture!);
             }
         }
-        uploaded.RemoveRange(kept, uploaded.Count - kept);
+        var released = uploaded.Count - kept;
+        uploaded.RemoveRange(kept, released);
+        return released;
     }
 
-    /// <summary>
-    /// Uploaded with mipmaps, so art drawn smaller than its raster is averaged instead of sampled
-    /// sparsely (shimmering, jagged edges); the colour bled into its empty texels first keeps those
-    /// averages from darkening soft edges.
-    /// </summary>
-    private static Texture2D Upload(Engine.Texture2D texture)
+    /// <summary>Unloads the copies replaced so far; call only when no draw using them is pending.</summary>
+    public void UnloadRetired()
     {
-        var pixels = texture.PixelsForUpload;
-        var (width, height) = (texture.Width, texture.Height);
-        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(width, height));
-        try
+        foreach (var gpu in retired)
         {
-            pixels.CopyTo(chain, 0);
-            if (EdgeBleed.HasEdges(pixels))
-            {
-                EdgeBleed.Fill(chain.AsSpan(0, pixels.Length), width, height);
-            }
-            MipChain.Build(chain, width, height);
-            fixed (byte* data = chain)
-            {
-                // The image only borrows the buffer for the upload; it is never unloaded.
-                var image = new Image
-                {
-                    Data = data,
-                    Width = width,
-                    Height = height,
-                    Mipmaps = MipChain.Levels(width, height),
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var gpu = Raylib.LoadTextureFromImage(image);
-                // Bilinear within the nearest level: trilinear's second fetch per pixel cost a software GL
-                // a tenth of a frame in scenes of small art, for a blend between levels nobody sees.
-                Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-                return gpu;
-            }
+            Raylib.UnloadTexture(gpu);
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(chain);
-        }
+        retired.Clear();
     }
 
     public void Dispose()
     {
+        UnloadRetired();
         foreach (var entry in uploaded)
         {
             Raylib.UnloadTexture(entry.Gpu);
         }
         uploaded.Clear();
         entries.Clear();
+        GpuBytes = 0;
     }
 
-    private sealed class Entry(WeakReference<Engine.Texture2D> source, Texture2D gpu)
+    private sealed class Entry(WeakReference<Engine.Texture2D> source)
     {
         public WeakReference<Engine.Texture2D> Source { get; } = source;
-        public Texture2D Gpu { get; set; } = gpu;
+        public Texture2D Gpu { get; set; }
+        public long Bytes { get; set; }
+        public int BaseLevel { get; set; }
         public int Version { get; set; }
         public int LastUsedFrame { get; set; }
     }

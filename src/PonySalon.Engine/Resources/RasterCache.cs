@@ -33,24 +33,44 @@ internal sealed class RasterCache(string directory)
     public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + ".rgba");
 
     /// <summary>The cached pixels, or null when there is no usable entry.</summary>
-    public Texture2D? TryRead(byte[] key) => Open(key, readPixels: true, out _);
+    public Texture2D? TryRead(byte[] key)
+    {
+        using var file = OpenEntry(key, out var size);
+        if (file is null)
+        {
+            return null;
+        }
+        var texture = new Texture2D(size.Width, size.Height);
+        return ReadRest(file, texture.Pixels) ? texture : null;
+    }
+
+    /// <summary>The cached pixels read straight into <paramref name="destination"/>; false when there is
+    /// no usable entry of exactly that many bytes.</summary>
+    public bool TryReadInto(byte[] key, Span<byte> destination)
+    {
+        using var file = OpenEntry(key, out var size);
+        return file is not null && (long)size.Width * size.Height * 4 == destination.Length && ReadRest(file, destination);
+    }
 
     /// <summary>The size of a usable entry, without reading its pixels; null when there is none.</summary>
     public (int Width, int Height)? TryReadSize(byte[] key)
     {
-        Open(key, readPixels: false, out var size);
-        return size.Width == 0 ? null : size;
+        using var file = OpenEntry(key, out var size);
+        return file is null ? null : size;
     }
 
-    private Texture2D? Open(byte[] key, bool readPixels, out (int Width, int Height) size)
+    /// <summary>The entry positioned at its pixels, once its header checks out; null otherwise.</summary>
+    private FileStream? OpenEntry(byte[] key, out (int Width, int Height) size)
     {
         size = default;
+        FileStream? file = null;
         try
         {
-            using var file = new FileStream(PathFor(key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+            file = new FileStream(PathFor(key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderSize];
             if (file.Length < HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
             {
+                file.Dispose();
                 return null;
             }
             var width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
@@ -59,24 +79,29 @@ internal sealed class RasterCache(string directory)
                 || width is < 1 or > SvgRasterizer.MaxSide || height is < 1 or > SvgRasterizer.MaxSide
                 || file.Length != HeaderSize + (long)width * height * 4)
             {
+                file.Dispose();
                 return null;
             }
             size = (width, height);
-            if (!readPixels)
-            {
-                return null;
-            }
-            var texture = new Texture2D(width, height);
-            file.ReadExactly(texture.Pixels);
-            return texture;
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file?.Dispose();
+            return null;
+        }
+    }
+
+    private static bool ReadRest(FileStream file, Span<byte> destination)
+    {
+        try
+        {
+            file.ReadExactly(destination);
+            return true;
         }
         catch (IOException)
         {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
+            return false;
         }
     }
 

@@ -210,7 +210,7 @@ public sealed class ResourceLibrary
     private Sprite DecodeSprite(string path, string file, string extension)
     {
         var bytes = File.ReadAllBytes(file);
-        Func<byte[]> readAgain = () => ReadPixelsAgain(path, file, extension);
+        Texture2D.PixelReader readAgain = into => ReadPixelsAgain(path, file, extension, into);
         var sprite = extension == ".svg"
             ? CreateSprite(path, RasterizeStreamed(bytes, readAgain), PixelsPerUnit * SvgScale)
             : CreateSprite(path, DecodePng(bytes), PixelsPerUnit);
@@ -224,7 +224,7 @@ public sealed class ResourceLibrary
 
     /// <summary>With a disk cache, the pixels stay on disk until something needs them (an upload),
     /// so a scene's art is never all in memory at once.</summary>
-    private Texture2D RasterizeStreamed(byte[] svg, Func<byte[]> readLater)
+    private Texture2D RasterizeStreamed(byte[] svg, Texture2D.PixelReader readLater)
     {
         if (diskCache is null)
         {
@@ -242,31 +242,44 @@ public sealed class ResourceLibrary
         return diskCache.Write(key, pixels) ? Texture2D.ReadLater(pixels.Width, pixels.Height, readLater) : pixels;
     }
 
-    /// <summary>The pixels of a loaded file again, from the disk cache when it has them; no counters move.</summary>
-    private byte[] ReadPixelsAgain(string path, string file, string extension)
+    /// <summary>The pixels of a loaded file again, into <paramref name="into"/> (straight from the disk cache
+    /// when it has them); no counters move. False, with one error line, when they cannot be had.</summary>
+    private bool ReadPixelsAgain(string path, string file, string extension, Span<byte> into)
     {
         try
         {
             var bytes = File.ReadAllBytes(file);
             if (extension != ".svg")
             {
-                return DecodePng(bytes).PixelsForUpload;
+                return CopyIfSameSize(path + extension, DecodePng(bytes), into);
             }
             var key = RasterKey(bytes);
-            if (diskCache?.TryRead(key) is { } cached)
+            if (diskCache?.TryReadInto(key, into) == true)
             {
-                return cached.PixelsForUpload;
+                return true;
             }
             var pixels = rasterizer.Rasterize(bytes);
             diskCache?.Write(key, pixels);
-            return pixels.PixelsForUpload;
+            return CopyIfSameSize(path + extension, pixels, into);
         }
         catch (Exception e)
         {
             // The texture shows empty rather than the game failing mid-frame.
             Debug.LogError($"Resources: cannot read '{path}{extension}' again: {OneLine(e)}");
-            return [];
+            return false;
         }
+    }
+
+    private static bool CopyIfSameSize(string file, Texture2D pixels, Span<byte> into)
+    {
+        if (pixels.PixelsForUpload.Length != into.Length)
+        {
+            // The texture keeps its size and shows empty rather than fail.
+            Debug.LogError($"Resources: '{file}' changed size on disk since it was loaded; shown empty");
+            return false;
+        }
+        pixels.PixelsForUpload.CopyTo(into);
+        return true;
     }
 
     private byte[] RasterKey(byte[] svg) => RasterCache.KeyFor(svg, rasterParameters ??= rasterizer.Parameters);

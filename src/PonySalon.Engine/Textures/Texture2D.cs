@@ -35,18 +35,22 @@ public sealed class Texture2D
         pixels = rgba;
     }
 
-    private Texture2D(int width, int height, Func<byte[]> readBack)
+    private Texture2D(int width, int height, PixelReader readBack)
     {
         Width = width;
         Height = height;
         reload = readBack;
     }
 
+    /// <summary>Fills <paramref name="destination"/> (exactly the texture's bytes) with the pixels again;
+    /// false when they cannot be had (the reader has said why).</summary>
+    internal delegate bool PixelReader(Span<byte> destination);
+
     /// <summary>A texture whose pixels are read only when first needed (art streamed from disk).</summary>
-    internal static Texture2D ReadLater(int width, int height, Func<byte[]> read) => new(width, height, read);
+    internal static Texture2D ReadLater(int width, int height, PixelReader read) => new(width, height, read);
 
     private byte[]? pixels;
-    private Func<byte[]>? reload;
+    private PixelReader? reload;
     private bool usedOnCpu;
 
     public string Name { get; set; } = "";
@@ -67,6 +71,26 @@ public sealed class Texture2D
     /// count as a CPU use.</summary>
     public byte[] PixelsForUpload => pixels ??= ReadBack();
 
+    /// <summary>The pixels copied into <paramref name="destination"/> (exactly the texture's bytes) for a
+    /// backend's upload: released art is read straight into it, so no CPU copy comes back. Does not
+    /// count as a CPU use.</summary>
+    public void CopyPixelsForUpload(Span<byte> destination)
+    {
+        if (destination.Length != Width * Height * 4)
+        {
+            throw new ArgumentException("The destination does not match the texture size.", nameof(destination));
+        }
+        if (pixels is not null)
+        {
+            pixels.CopyTo(destination);
+        }
+        else if (!reload!(destination))
+        {
+            // Shown empty rather than the game failing mid-frame.
+            destination.Clear();
+        }
+    }
+
     /// <summary>Whether the CPU copy is held now.</summary>
     public bool HasPixelsInMemory => pixels is not null;
 
@@ -85,7 +109,7 @@ public sealed class Texture2D
 
     /// <summary>Lets <see cref="ReleasePixels"/> drop these pixels: <paramref name="readBack"/> gives
     /// the same pixels again. Uses so far (while loading) do not count.</summary>
-    internal void AllowRelease(Func<byte[]> readBack)
+    internal void AllowRelease(PixelReader readBack)
     {
         reload = readBack;
         usedOnCpu = false;
@@ -93,16 +117,10 @@ public sealed class Texture2D
 
     private byte[] ReadBack()
     {
-        var again = reload!();
-        if (again.Length != Width * Height * 4)
+        var again = new byte[Width * Height * 4];
+        if (!reload!(again))
         {
-            // Keep the texture's size and show it empty rather than fail; an empty answer means the
-            // loader has already said why.
-            if (again.Length != 0)
-            {
-                Debug.LogError($"Resources: '{Name}' changed size on disk since it was loaded; shown empty");
-            }
-            again = new byte[Width * Height * 4];
+            Array.Clear(again);
         }
         return again;
     }

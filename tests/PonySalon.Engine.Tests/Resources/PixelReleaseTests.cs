@@ -77,5 +77,37 @@ public sealed class PixelReleaseTests : EngineTest, IDisposable
         Assert.Single(Log.Errors);
     }
 
+    /// <summary>An upload copy reads released art straight into the backend's buffer; art changed or gone on disk
+    /// since it was loaded comes up empty with one error.</summary>
+    [Theory]
+    [InlineData(false, "same")]
+    [InlineData(true, "same")]
+    [InlineData(true, "resized")]
+    [InlineData(false, "resized")]
+    [InlineData(true, "deleted")]
+    public void An_upload_copy_of_released_art_keeps_no_cpu_copy_and_is_empty_when_the_file_changed(bool diskCache, string change)
+    {
+        var expected = (byte[])folder.Library(diskCache).LoadSprite("art/pony")!.Texture.Pixels.Clone();
+        var texture = folder.Library(diskCache).LoadSprite("art/pony")!.Texture;
+        texture.ReleasePixels();
+        var file = Path.Combine(folder.Root, "art/pony.svg");
+        if (change == "resized")
+        {
+            File.WriteAllBytes(file, TestFiles.Svg(20, 20, "#3366cc99"));
+        }
+        else if (change == "deleted")
+        {
+            File.Delete(file);
+        }
+        var copy = new byte[expected.Length];
+        Array.Fill(copy, (byte)7);
+
+        texture.CopyPixelsForUpload(copy);
+
+        Assert.Equal(change == "same" ? expected : new byte[expected.Length], copy);
+        Assert.False(texture.HasPixelsInMemory);
+        Assert.Equal(change == "same" ? 0 : 1, Log.Errors.Count());
+    }
+
     void IDisposable.Dispose() => folder.Dispose();
 }
