@@ -7,16 +7,20 @@ namespace PonySalon.Desktop;
 /// <summary>
 /// Plays what the engine's audio model says through raylib's device. Without a device every call is
 /// skipped and the game runs silently; the model is the same either way. Device copies of clips are
-/// made on first play and unloaded once their clip is gone and nothing plays them (the music and
-/// effects of scenes left behind; a clip's copy is several times the size of its file).
+/// made on first play and unloaded once their clip is gone and nothing plays them (the effects of
+/// scenes left behind; a clip's copy is several times the size of its file). Long clips (music) get
+/// no copy: they are streamed from the engine's samples while they play.
 /// </summary>
 internal sealed unsafe class RaylibAudioPlayer : IDisposable
 {
     private const int SweepEveryUpdates = 60;
+    // Music is 30 s and more, effects and voice lines 3 s at most: a device copy (float stereo at the
+    // device's rate) of a track is several times its samples, a stream holds a second of it.
+    private const float StreamLongerThanSeconds = 5f;
 
     private readonly ConditionalWeakTable<AudioClip, LoadedSound> sounds = [];
     private readonly List<LoadedSound> loaded = [];
-    private readonly Dictionary<int, Voice> voices = [];
+    private readonly Dictionary<int, IDeviceVoice> voices = [];
     private readonly List<AudioCommand> commands = [];
     private readonly List<int> finished = [];
     private int updates;
@@ -36,6 +40,9 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
 
     /// <summary>Clips with a copy on the sound device.</summary>
     internal int LoadedSounds => loaded.Count;
+
+    /// <summary>Voices sounding on the device, copied and streamed.</summary>
+    internal int PlayingVoices => voices.Count;
 
     public void Update(AudioSystem model)
     {
@@ -61,11 +68,11 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
                     StopVoice(c.VoiceId);
                     break;
                 case AudioCommandKind.SetVolume when voices.TryGetValue(c.VoiceId, out var v):
-                    Raylib.SetSoundVolume(v.Alias, c.Volume);
+                    v.SetVolume(c.Volume);
                     break;
             }
         }
-        KeepLoopsGoing();
+        KeepVoicesGoing();
         if (++updates % SweepEveryUpdates == 0)
         {
             UnloadUnheard();
@@ -75,21 +82,17 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
     private void StartVoice(in AudioCommand c)
     {
         StopVoice(c.VoiceId);
-        var sound = SoundFor(c.Clip!);
-        var alias = Raylib.LoadSoundAlias(sound.Sound);
-        Raylib.SetSoundVolume(alias, c.Volume);
-        Raylib.PlaySound(alias);
-        sound.Voices++;
-        voices[c.VoiceId] = new Voice(alias, c.Loop, sound);
+        var clip = c.Clip!;
+        voices[c.VoiceId] = clip.Length > StreamLongerThanSeconds
+            ? new StreamedVoice(clip, c.Volume, c.Loop)
+            : new SoundAliasVoice(SoundFor(clip), c.Volume, c.Loop);
     }
 
     private void StopVoice(int id)
     {
         if (voices.Remove(id, out var v))
         {
-            Raylib.StopSound(v.Alias);
-            Raylib.UnloadSoundAlias(v.Alias);
-            v.Source.Voices--;
+            v.Dispose();
         }
     }
 
@@ -110,21 +113,14 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         loaded.RemoveRange(kept, loaded.Count - kept);
     }
 
-    private void KeepLoopsGoing()
+    private void KeepVoicesGoing()
     {
         finished.Clear();
         foreach (var (id, v) in voices)
         {
-            if (!Raylib.IsSoundPlaying(v.Alias))
+            if (!v.KeepGoing())
             {
-                if (v.Loop)
-                {
-                    Raylib.PlaySound(v.Alias);
-                }
-                else
-                {
-                    finished.Add(id);
-                }
+                finished.Add(id);
             }
         }
         foreach (var id in finished)
@@ -175,14 +171,5 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         }
         loaded.Clear();
         Raylib.CloseAudioDevice();
-    }
-
-    private readonly record struct Voice(Sound Alias, bool Loop, LoadedSound Source);
-
-    private sealed class LoadedSound(Sound sound, WeakReference<AudioClip> clip)
-    {
-        public Sound Sound { get; } = sound;
-        public WeakReference<AudioClip> Clip { get; } = clip;
-        public int Voices { get; set; }
     }
 }
