@@ -22,9 +22,10 @@ public static class FrameLoop
         e.Tweens.Update();                          // 7
         e.Objects.RunLateUpdate();                  // 8
         e.Audio.Update();
-        backend.Present(e.Renderer.Build());        // 9
+        var frame = e.Renderer.Build();             // 9
+        e.Scenes.ReleaseMemoryIfDue();              //    the art of a scene left behind, before the new art goes up
+        backend.Present(frame);
         e.Capture.FramePresented(backend);          //    screenshots of this frame
-        e.Scenes.ReleaseMemoryIfDue();              //    the art of a scene left behind
         e.Routines.RunEndOfFrame();                 // 10
         e.Scenes.ApplyPendingLoad();                // 11
     }

@@ -100,7 +100,8 @@ public sealed class SceneDirector
         SceneLoaded?.Invoke(scene.Name);
     }
 
-    /// <summary>Step 9, after the present: the collection a load asked for.</summary>
+    /// <summary>Step 9, once the frame's draw list no longer names the old scene's art and before it is
+    /// presented (a display then frees that art before putting up the new): the collection a load asked for.</summary>
     internal void ReleaseMemoryIfDue()
     {
         if (!memoryReleaseDue)
