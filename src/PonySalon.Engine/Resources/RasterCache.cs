@@ -106,7 +106,10 @@ internal sealed class RasterCache(string directory)
     }
 
     /// <summary>Writes the entry; false when it could not be written.</summary>
-    public bool Write(byte[] key, Texture2D image)
+    public bool Write(byte[] key, Texture2D image) => Write(key, image.Width, image.Height, image.PixelsForUpload);
+
+    /// <summary>Writes the entry from straight-alpha RGBA rows of the given size; false when it could not be written.</summary>
+    public bool Write(byte[] key, int width, int height, ReadOnlySpan<byte> pixels)
     {
         var target = PathFor(key);
         var temporary = $"{target}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
@@ -117,11 +120,11 @@ internal sealed class RasterCache(string directory)
             {
                 Span<byte> header = stackalloc byte[HeaderSize];
                 Magic.CopyTo(header);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], image.Width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
                 key.CopyTo(header[12..]);
                 file.Write(header);
-                file.Write(image.Pixels);
+                file.Write(pixels);
             }
             File.Move(temporary, target, overwrite: true);
             return true;

@@ -237,9 +237,17 @@ public sealed class ResourceLibrary
             DiskCacheHits++;
             return Texture2D.ReadLater(width, height, readLater);
         }
-        var pixels = rasterizer.Rasterize(svg);
+        // Drawn in native memory and written straight to disk: a scene's first load leaves no pictures
+        // behind for the collector.
+        using var drawn = rasterizer.RasterizeNative(svg);
         Rasterizations++;
-        return diskCache.Write(key, pixels) ? Texture2D.ReadLater(pixels.Width, pixels.Height, readLater) : pixels;
+        if (diskCache.Write(key, drawn.Width, drawn.Height, drawn.GetPixelSpan()))
+        {
+            return Texture2D.ReadLater(drawn.Width, drawn.Height, readLater);
+        }
+        var held = new Texture2D(drawn.Width, drawn.Height);
+        drawn.GetPixelSpan().CopyTo(held.Pixels);
+        return held;
     }
 
     /// <summary>The pixels of a loaded file again, into <paramref name="into"/> (straight from the disk cache
@@ -251,16 +259,16 @@ public sealed class ResourceLibrary
             var bytes = File.ReadAllBytes(file);
             if (extension != ".svg")
             {
-                return CopyIfSameSize(path + extension, DecodePng(bytes), into);
+                return CopyIfSameSize(path + extension, DecodePng(bytes).PixelsForUpload, into);
             }
             var key = RasterKey(bytes);
             if (diskCache?.TryReadInto(key, into) == true)
             {
                 return true;
             }
-            var pixels = rasterizer.Rasterize(bytes);
-            diskCache?.Write(key, pixels);
-            return CopyIfSameSize(path + extension, pixels, into);
+            using var pixels = rasterizer.RasterizeNative(bytes);
+            diskCache?.Write(key, pixels.Width, pixels.Height, pixels.GetPixelSpan());
+            return CopyIfSameSize(path + extension, pixels.GetPixelSpan(), into);
         }
         catch (Exception e)
         {
@@ -270,15 +278,15 @@ public sealed class ResourceLibrary
         }
     }
 
-    private static bool CopyIfSameSize(string file, Texture2D pixels, Span<byte> into)
+    private static bool CopyIfSameSize(string file, ReadOnlySpan<byte> pixels, Span<byte> into)
     {
-        if (pixels.PixelsForUpload.Length != into.Length)
+        if (pixels.Length != into.Length)
         {
             // The texture keeps its size and shows empty rather than fail.
             Debug.LogError($"Resources: '{file}' changed size on disk since it was loaded; shown empty");
             return false;
         }
-        pixels.PixelsForUpload.CopyTo(into);
+        pixels.CopyTo(into);
         return true;
     }
 

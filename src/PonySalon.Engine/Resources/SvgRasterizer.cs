@@ -36,6 +36,25 @@ internal sealed class SvgRasterizer
     /// <exception cref="InvalidDataException">The bytes are not drawable SVG.</exception>
     public Texture2D Rasterize(byte[] svgBytes)
     {
+        using var bitmap = Draw(svgBytes);
+        var texture = new Texture2D(bitmap.Width, bitmap.Height);
+        SkiaPixels.CopyUnpremultiplied(bitmap, texture.Pixels);
+        return texture;
+    }
+
+    /// <summary>The art as straight-alpha RGBA in native memory (the caller disposes it): written to the disk
+    /// cache or copied where it is needed, it leaves nothing behind for the collector.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not drawable SVG.</exception>
+    public SKBitmap RasterizeNative(byte[] svgBytes)
+    {
+        var bitmap = Draw(svgBytes);
+        SkiaPixels.UnpremultiplyInPlace(bitmap);
+        return bitmap;
+    }
+
+    /// <summary>Premultiplied RGBA, as Skia draws.</summary>
+    private SKBitmap Draw(byte[] svgBytes)
+    {
         using var svg = new SKSvg();
         svg.Settings.EnableJavaScript = false;
         svg.Settings.EnableBrokenImagePlaceholders = false;
@@ -50,7 +69,7 @@ internal sealed class SvgRasterizer
             throw new InvalidDataException($"unusable size {bounds.Width} x {bounds.Height}");
         }
 
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -58,8 +77,6 @@ internal sealed class SvgRasterizer
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        var texture = new Texture2D(width, height);
-        SkiaPixels.CopyUnpremultiplied(bitmap, texture.Pixels);
-        return texture;
+        return bitmap;
     }
 }

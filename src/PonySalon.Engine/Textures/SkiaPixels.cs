@@ -24,12 +24,23 @@ internal static class SkiaPixels
         Unpremultiply(target);
     }
 
+    /// <summary>Undoes the premultiplied alpha of an RGBA bitmap in its own memory (it is then straight
+    /// alpha whatever its info says), so its pixels can be used without a copy.</summary>
+    public static void UnpremultiplyInPlace(SKBitmap bitmap)
+    {
+        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.RowBytes != bitmap.Width * 4)
+        {
+            throw new ArgumentException("Expected tightly packed RGBA pixels.", nameof(bitmap));
+        }
+        Unpremultiply(bitmap.GetPixelSpan());
+    }
+
     /// <summary>A Skia image holding a copy of the texture's pixels.</summary>
     public static SKImage ToImage(Texture2D texture) =>
         SKImage.FromPixelCopy(StraightInfo(texture.Width, texture.Height), texture.PixelsForUpload.AsSpan(), texture.Width * 4)
         ?? throw new InvalidOperationException("Skia could not take the texture's pixels.");
 
-    private static void Unpremultiply(byte[] rgba)
+    private static void Unpremultiply(Span<byte> rgba)
     {
         var table = Unpremultiplied;
         for (var at = 0; at < rgba.Length; at += 4)
