@@ -84,19 +84,26 @@ internal sealed class DrawListPresenter : IDisposable
         var image = Raylib.LoadImageFromTexture(capture.Texture);
         try
         {
-            Raylib.ImageFlipVertical(ref image);
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
             {
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             }
-            var pixels = new byte[image.Width * image.Height * 4];
-            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            // The frame is opaque on screen whatever alpha the draw calls left behind.
-            for (var i = 3; i < pixels.Length; i += 4)
+            var (width, height) = (image.Width, image.Height);
+            var rowBytes = width * 4;
+            var pixels = new byte[rowBytes * height];
+            var rows = new ReadOnlySpan<byte>(image.Data, pixels.Length);
+            // Rows come bottom first from the texture: turned upright while copied, and the frame is
+            // opaque on screen whatever alpha the draw calls left behind.
+            for (var y = 0; y < height; y++)
             {
-                pixels[i] = 255;
+                var row = pixels.AsSpan((height - 1 - y) * rowBytes, rowBytes);
+                rows.Slice(y * rowBytes, rowBytes).CopyTo(row);
+                for (var i = 3; i < row.Length; i += 4)
+                {
+                    row[i] = 255;
+                }
             }
-            return new Engine.Texture2D(image.Width, image.Height, pixels);
+            return new Engine.Texture2D(width, height, pixels);
         }
         finally
         {
