@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's textures: uploaded from the largest level a drawing samples, sent up
-/// again when the pixels change or the art is drawn larger than its copy allows, released when the
+/// GPU copies of the engine's textures: uploaded with the levels their drawings sample, sent up
+/// again when the pixels change or the art is drawn at a size its copy does not serve, released when the
 /// engine texture is gone or has not been drawn for a while. The engine textures are held weakly,
 /// so art nobody uses any more can be collected. Once uploaded, loaded art drops its CPU copy (the
 /// engine texture reads it back if the CPU ever needs it).
@@ -15,8 +15,8 @@ internal sealed class TextureCache : IDisposable
     private const int SweepEveryFrames = 60;
     private const int UnusedFrames = 600;
 
-    /// <summary>Full-picture bytes a frame may send up again for art drawn larger than before; more waits
-    /// a frame (drawn a level coarser meanwhile), so a scene zooming in does not stall on its uploads.</summary>
+    /// <summary>Full-picture bytes a frame may send up again for art drawn at a size its copy does not serve;
+    /// more waits a frame (drawn from the copy it has meanwhile), so a scene zooming does not stall on uploads.</summary>
     private const long GrowthBytesPerFrame = 8L << 20;
 
     private readonly ConditionalWeakTable<Engine.Texture2D, Entry> entries = [];
@@ -38,38 +38,38 @@ internal sealed class TextureCache : IDisposable
     /// the level it starts from: source rectangles scale by its size over the texture's.</summary>
     public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel)
     {
-        var wanted = TextureUpload.LevelFor(texelsPerPixel, texture.Width, texture.Height);
+        var need = TextureUpload.NeedFor(texelsPerPixel, texture.Width, texture.Height);
         if (!entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry(new WeakReference<Engine.Texture2D>(texture));
-            Replace(entry, texture, wanted);
+            Replace(entry, texture, need);
             entries.Add(texture, entry);
             uploaded.Add(entry);
         }
         else if (entry.Version != texture.Version)
         {
             // Every level changes with the picture, so it goes up again whole.
-            Replace(entry, texture, Math.Min(wanted, entry.BaseLevel));
+            Replace(entry, texture, need.With(entry.Held));
         }
-        else if (wanted < entry.BaseLevel && (Unhurried || growthLeft > 0))
+        else if (!need.ServedBy(entry.Held) && (Unhurried || growthLeft > 0))
         {
             growthLeft -= (long)texture.Width * texture.Height * 4;
-            Replace(entry, texture, wanted);
+            Replace(entry, texture, need.With(entry.Held));
         }
         entry.LastUsedFrame = frame;
         return entry.Gpu;
     }
 
-    private void Replace(Entry entry, Engine.Texture2D texture, int baseLevel)
+    private void Replace(Entry entry, Engine.Texture2D texture, LevelNeed levels)
     {
         if (entry.Bytes > 0)
         {
             retired.Add(entry.Gpu);
             GpuBytes -= entry.Bytes;
         }
-        (entry.Gpu, entry.Bytes) = TextureUpload.Upload(texture, baseLevel);
+        (entry.Gpu, entry.Bytes) = TextureUpload.Upload(texture, levels);
         GpuBytes += entry.Bytes;
-        entry.BaseLevel = baseLevel;
+        entry.Held = levels;
         entry.Version = texture.Version;
         texture.ReleasePixels();
     }
@@ -155,7 +155,7 @@ internal sealed class TextureCache : IDisposable
         public WeakReference<Engine.Texture2D> Source { get; } = source;
         public Texture2D Gpu { get; set; }
         public long Bytes { get; set; }
-        public int BaseLevel { get; set; }
+        public LevelNeed Held { get; set; }
         public int Version { get; set; }
         public int LastUsedFrame { get; set; }
     }
