@@ -18,9 +18,10 @@ for filter in '*ScalingBenchmarks*' '*SceneUnload*' '*CoreBenchmarks*' '*TweenBe
   bench after "$after" "$filter"
 done
 exe=src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon
-echo "$(date +%T) tour memory (fresh data folders, both at once)"
-tour() { display /usr/bin/time -f "$2 peak %M KB" "$1/$exe" --screenshot-tour "$out/tour-$2/shots" --data-dir "$out/tour-$2/data" 2>&1 | grep peak; }
-for round in 1 2; do tour "$before" "before-$round" & tour "$after" "after-$round" & wait; done > "$out/tour.txt"
+echo "$(date +%T) tour memory"
+for side in before after; do
+  display bash "$after/bench/memory/measure.sh" "${!side}" > "$out/memory-$side.txt" 2>&1
+done
 echo "$(date +%T) start-up"
 display bash "$after/bench/startup/measure.sh" "$before/$exe" > "$out/startup-before.txt" 2>&1
 display bash "$after/bench/startup/measure.sh" "$after/$exe" > "$out/startup-after.txt" 2>&1

@@ -4,10 +4,12 @@
 # window and sound device showing one picture (the benchmarks' memory-floor). Build src/PonySalon and
 # bench/PonySalon.Benchmarks in Release first; run inside a display:
 #   xvfb-run -a -s "-screen 0 1280x720x24" bash bench/memory/measure.sh [CHECKOUT]
+# CHECKOUT (default: this one) gives the game; the floor always comes from this checkout's benchmarks.
 set -uo pipefail
-root=$(cd "${1:-$(dirname "$0")/../..}" && pwd)
+here=$(cd "$(dirname "$0")/../.." && pwd)
+root=$(cd "${1:-$here}" && pwd)
 game=$root/src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon
-bench=$root/bench/PonySalon.Benchmarks/bin/Release/net10.0/linux-x64/PonySalon.Benchmarks.dll
+bench=$here/bench/PonySalon.Benchmarks/bin/Release/net10.0/linux-x64/PonySalon.Benchmarks.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 if [ -z "${ALSA_CONFIG_PATH:-}" ]; then
