@@ -109,8 +109,9 @@ public sealed class SceneDirector
             return;
         }
         memoryReleaseDue = false;
-        // Pictures are large objects; compacting their heap hands the space back instead of leaving holes.
+        // Pictures are large objects; compacting their heap hands the space back instead of leaving holes,
+        // and the aggressive mode gives the freed space back to the system rather than keeping it for later.
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
