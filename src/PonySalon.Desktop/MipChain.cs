@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace PonySalon.Desktop;
@@ -9,17 +10,8 @@ namespace PonySalon.Desktop;
 /// </summary>
 internal static class MipChain
 {
-    /// <summary>Levels down to 1 x 1, the full picture included.</summary>
-    public static int Levels(int width, int height)
-    {
-        var levels = 1;
-        while (width > 1 || height > 1)
-        {
-            (width, height) = Half(width, height);
-            levels++;
-        }
-        return levels;
-    }
+    /// <summary>Levels down to 1 x 1, the full picture included: one per halving of the longer side.</summary>
+    public static int Levels(int width, int height) => BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height))) + 1;
 
     /// <summary>Bytes of every level together.</summary>
     public static int Bytes(int width, int height)

@@ -32,18 +32,6 @@ internal sealed class RasterCache(string directory)
 
     public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + ".rgba");
 
-    /// <summary>The cached pixels, or null when there is no usable entry.</summary>
-    public Texture2D? TryRead(byte[] key)
-    {
-        using var file = OpenEntry(key, out var size);
-        if (file is null)
-        {
-            return null;
-        }
-        var texture = new Texture2D(size.Width, size.Height);
-        return ReadRest(file, texture.Pixels) ? texture : null;
-    }
-
     /// <summary>The cached pixels read straight into <paramref name="destination"/>; false when there is
     /// no usable entry of exactly that many bytes.</summary>
     public bool TryReadInto(byte[] key, Span<byte> destination)
@@ -106,8 +94,6 @@ internal sealed class RasterCache(string directory)
     }
 
     /// <summary>Writes the entry; false when it could not be written.</summary>
-    public bool Write(byte[] key, Texture2D image) => Write(key, image.Width, image.Height, image.PixelsForUpload);
-
     /// <summary>Writes the entry from straight-alpha RGBA rows of the given size; false when it could not be written.</summary>
     public bool Write(byte[] key, int width, int height, ReadOnlySpan<byte> pixels)
     {

@@ -16,10 +16,7 @@ internal static class SkiaPixels
     /// premultiplied alpha.</summary>
     public static void CopyUnpremultiplied(SKBitmap source, byte[] target)
     {
-        if (source.ColorType != SKColorType.Rgba8888 || source.RowBytes != source.Width * 4)
-        {
-            throw new ArgumentException("Expected tightly packed RGBA pixels.", nameof(source));
-        }
+        RequirePackedRgba(source);
         source.GetPixelSpan().CopyTo(target);
         Unpremultiply(target);
     }
@@ -28,11 +25,16 @@ internal static class SkiaPixels
     /// alpha whatever its info says), so its pixels can be used without a copy.</summary>
     public static void UnpremultiplyInPlace(SKBitmap bitmap)
     {
+        RequirePackedRgba(bitmap);
+        Unpremultiply(bitmap.GetPixelSpan());
+    }
+
+    private static void RequirePackedRgba(SKBitmap bitmap)
+    {
         if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.RowBytes != bitmap.Width * 4)
         {
             throw new ArgumentException("Expected tightly packed RGBA pixels.", nameof(bitmap));
         }
-        Unpremultiply(bitmap.GetPixelSpan());
     }
 
     /// <summary>A Skia image holding a copy of the texture's pixels.</summary>
