@@ -103,7 +103,12 @@ public sealed class DelayedCallScheduler
                 : methodName is null || call.MethodName == methodName;
             if (matches)
             {
+                // It stays queued until due or compacted, but lets go of its owner at once: a destroyed
+                // scene's calls would otherwise keep that whole scene in memory until then.
                 call.Cancelled = true;
+                call.Owner = null!;
+                call.MethodName = null;
+                call.Action = null;
                 cancelledInQueue++;
                 PendingCount--;
             }

@@ -29,6 +29,15 @@ public class AdTimer : Component
 
     protected override void Awake() => Instance = this;
 
+    // The timer belongs to its scene: a static left pointing at it would keep the scene left behind in memory.
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
     protected override void Start() => StartTimer();
 
     public void StartTimer()

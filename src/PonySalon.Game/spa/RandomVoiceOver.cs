@@ -14,6 +14,15 @@ public class RandomVoiceOver : Component
 
     protected override void Awake() => voiceOver = this;
 
+    // A static pointing at a voice of a scene left behind would keep that whole scene in memory.
+    protected override void OnDestroy()
+    {
+        if (voiceOver == this)
+        {
+            voiceOver = null;
+        }
+    }
+
     public void RandomCall()
     {
         Debug.Log("voiceOver Calling");
