@@ -22,8 +22,6 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly TextLayout layout;
     private readonly Stack<EngineRect> clips = new();
     private DrawList? last;
-    private RenderTexture2D capture;
-    private bool captureLoaded;
 
     // Where the commands land in the target being drawn (window or capture texture).
     private Letterbox placement;
@@ -69,19 +67,23 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return null;
         }
-        if (!captureLoaded)
+        var capture = CaptureTarget.Load(EngineScreen.Width, EngineScreen.Height);
+        Image image;
+        try
         {
-            capture = Raylib.LoadRenderTexture(EngineScreen.Width, EngineScreen.Height);
-            captureLoaded = true;
+            Raylib.BeginTextureMode(capture);
+            // A capture is exact: every level it samples is there in this very drawing.
+            textures.Unhurried = true;
+            Draw(last, ReferenceSize);
+            Raylib.EndTextureMode();
+            textures.Unhurried = false;
+            textures.UnloadRetired();
+            image = Raylib.LoadImageFromTexture(capture.Texture);
         }
-        Raylib.BeginTextureMode(capture);
-        // A capture is exact: every level it samples is there in this very drawing.
-        textures.Unhurried = true;
-        Draw(last, ReferenceSize);
-        Raylib.EndTextureMode();
-        textures.Unhurried = false;
-        textures.UnloadRetired();
-        var image = Raylib.LoadImageFromTexture(capture.Texture);
+        finally
+        {
+            Raylib.UnloadRenderTexture(capture);
+        }
         try
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
@@ -270,9 +272,5 @@ internal sealed class DrawListPresenter : IDisposable
     {
         textures.Dispose();
         fonts.Dispose();
-        if (captureLoaded)
-        {
-            Raylib.UnloadRenderTexture(capture);
-        }
     }
 }

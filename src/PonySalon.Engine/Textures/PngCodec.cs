@@ -9,17 +9,31 @@ public static class PngCodec
     /// <summary>Images beyond this many pixels a side are refused (a downloaded file may claim anything).</summary>
     public const int MaxSide = 8192;
 
+    // Light compression: a screen capture encodes in tens of milliseconds, not a hundred.
+    private static readonly SKPngEncoderOptions Options = new(SKPngEncoderFilterFlags.AllFilters, 3);
+
     /// <summary>The texture as a PNG file (RGBA, 8 bits a channel).</summary>
-    public static byte[] Encode(Texture2D texture)
+    public static byte[] Encode(Texture2D texture) => WithPixmap(texture, pixmap =>
+    {
+        using var data = pixmap.Encode(Options) ?? throw new InvalidOperationException("Skia could not encode the texture.");
+        return data.ToArray();
+    });
+
+    /// <summary>The texture as a PNG file written straight into <paramref name="destination"/>, with no copy
+    /// of the whole file in memory on the way (a screen's worth is megabytes).</summary>
+    public static void Encode(Texture2D texture, Stream destination) => WithPixmap(texture, pixmap =>
+    {
+        using var stream = new SKManagedWStream(destination);
+        return pixmap.Encode(stream, Options) ? true : throw new InvalidOperationException("Skia could not encode the texture.");
+    });
+
+    private static T WithPixmap<T>(Texture2D texture, Func<SKPixmap, T> use)
     {
         var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
         try
         {
             using var pixmap = new SKPixmap(SkiaPixels.StraightInfo(texture.Width, texture.Height), handle.AddrOfPinnedObject(), texture.Width * 4);
-            // Light compression: a screen capture encodes in tens of milliseconds, not a hundred.
-            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
-                ?? throw new InvalidOperationException("Skia could not encode the texture.");
-            return data.ToArray();
+            return use(pixmap);
         }
         finally
         {

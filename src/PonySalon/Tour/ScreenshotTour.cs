@@ -116,7 +116,10 @@ internal sealed class ScreenshotTour : Component
             return;
         }
         var path = Path.Combine(Folder, scene + ".png");
-        File.WriteAllBytes(path, PngCodec.Encode(frame));
+        using (var file = File.Create(path))
+        {
+            PngCodec.Encode(frame, file);
+        }
         Written.Add(path);
         Debug.Log($"Screenshot tour: {path}");
     }

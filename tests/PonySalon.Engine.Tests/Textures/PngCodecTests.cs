@@ -13,9 +13,12 @@ public sealed class PngCodecTests
         var texture = new Texture2D(3, 2, pixels);
 
         var decoded = PngCodec.Decode(texture.EncodeToPng())!;
+        using var streamed = new MemoryStream();
+        PngCodec.Encode(texture, streamed);
 
         Assert.Equal((3, 2), (decoded.Width, decoded.Height));
         Assert.Equal(pixels, decoded.Pixels);
+        Assert.Equal(pixels, PngCodec.Decode(streamed.ToArray())!.Pixels);
     }
 
     [Fact]
