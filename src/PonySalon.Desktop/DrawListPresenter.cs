@@ -61,55 +61,72 @@ internal sealed class DrawListPresenter : IDisposable
 
     /// <summary>The last presented list drawn again at the reference size and copied back to the CPU
     /// (render textures read back upside down). Null before the first frame.</summary>
-    public unsafe Engine.Texture2D? ReadFrame()
+    public Engine.Texture2D? ReadFrame()
     {
         if (last is null)
         {
             return null;
         }
-        var capture = CaptureTarget.Load(EngineScreen.Width, EngineScreen.Height);
-        Image image;
+        var (width, height) = (EngineScreen.Width, EngineScreen.Height);
+        var pixels = new byte[width * height * 4];
+        var capture = CaptureTarget.Load(width, height);
         try
         {
             Raylib.BeginTextureMode(capture);
             // A capture is exact: every level it samples is there in this very drawing.
             textures.Unhurried = true;
             Draw(last, ReferenceSize);
+            Rlgl.DrawRenderBatchActive();
+            var read = FramebufferRead.TryRead(width, height, pixels);
             Raylib.EndTextureMode();
             textures.Unhurried = false;
             textures.UnloadRetired();
-            image = Raylib.LoadImageFromTexture(capture.Texture);
+            if (!read)
+            {
+                ReadTexture(capture.Texture, pixels);
+            }
         }
         finally
         {
             Raylib.UnloadRenderTexture(capture);
         }
+        TurnUpright(pixels, width * 4);
+        return new Engine.Texture2D(width, height, pixels);
+    }
+
+    private static unsafe void ReadTexture(Texture2D texture, Span<byte> pixels)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
             {
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             }
-            var (width, height) = (image.Width, image.Height);
-            var rowBytes = width * 4;
-            var pixels = new byte[rowBytes * height];
-            var rows = new ReadOnlySpan<byte>(image.Data, pixels.Length);
-            // Rows come bottom first from the texture: turned upright while copied, and the frame is
-            // opaque on screen whatever alpha the draw calls left behind.
-            for (var y = 0; y < height; y++)
-            {
-                var row = pixels.AsSpan((height - 1 - y) * rowBytes, rowBytes);
-                rows.Slice(y * rowBytes, rowBytes).CopyTo(row);
-                for (var i = 3; i < row.Length; i += 4)
-                {
-                    row[i] = 255;
-                }
-            }
-            return new Engine.Texture2D(width, height, pixels);
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Rows come bottom first from the texture: swapped in place, and the frame made opaque, as it
+    /// is on screen whatever alpha the draw calls left behind.</summary>
+    private static void TurnUpright(Span<byte> pixels, int rowBytes)
+    {
+        Span<byte> spare = stackalloc byte[rowBytes];
+        for (int top = 0, bottom = pixels.Length - rowBytes; top < bottom; top += rowBytes, bottom -= rowBytes)
+        {
+            var upper = pixels.Slice(top, rowBytes);
+            var lower = pixels.Slice(bottom, rowBytes);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
         }
     }
 

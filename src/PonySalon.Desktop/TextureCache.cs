@@ -13,7 +13,9 @@ namespace PonySalon.Desktop;
 internal sealed class TextureCache : IDisposable
 {
     private const int SweepEveryFrames = 60;
-    private const int UnusedFrames = 600;
+    // Art not drawn for three seconds (a loading backdrop once its overlay has gone, a closed panel) leaves
+    // the GPU; drawn again, it comes back from the disk cache.
+    private const int UnusedFrames = 180;
 
     /// <summary>Full-picture bytes a frame may send up again for art drawn at a size its copy does not serve;
     /// more waits a frame (drawn from the copy it has meanwhile), so a scene zooming does not stall on uploads.</summary>
