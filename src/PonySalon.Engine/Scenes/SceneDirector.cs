@@ -21,9 +21,9 @@ public sealed class SceneDirector
     public int ActiveSceneIndex { get; private set; } = -1;
     public bool HasPendingLoad => pending is not null;
 
-    /// <summary>After each load, let go of the art only the scenes left behind used and collect it
-    /// (a full collection, once per load, right after the new scene's first frame is drawn, when
-    /// nothing of the last frame holds the old scene), so memory stays at about one scene's worth.
+    /// <summary>At each load, collect the scene left behind before the new one is built, then let go of
+    /// the art only the old scene used and collect again (right before the new scene's first frame is
+    /// drawn, when nothing of the last frame holds the old art), so memory stays at about one scene's worth.
     /// Off in tests, which load scenes thousands of times.</summary>
     public bool ReleaseMemoryOnLoad { get; set; }
 
@@ -77,6 +77,12 @@ public sealed class SceneDirector
         var scene = pending;
         pending = null;
         objects.DestroyAllExceptSurvivors();
+        if (ReleaseMemoryOnLoad)
+        {
+            // The scene left behind (and whatever it made last, such as a capture) is garbage now: the new
+            // one is built in its space rather than beside it.
+            GC.Collect();
+        }
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = IndexOf(scene.Name);
         objects.BeginBatch();
