@@ -23,8 +23,6 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         {
             flags |= ConfigFlags.HiddenWindow;
         }
-        // Before the GL allocates anything: its pictures then leave no high-water mark behind.
-        NativeHeap.GiveLargeBlocksOwnPages();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
