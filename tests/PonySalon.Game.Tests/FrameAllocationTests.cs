@@ -12,18 +12,8 @@ namespace PonySalon.Game.Tests;
 /// </summary>
 public sealed class FrameAllocationTests : GameTest
 {
-    public static TheoryData<string> Scenes()
-    {
-        var names = new TheoryData<string>();
-        foreach (var scene in GameScenes.BuildList().Concat(GameScenes.Extras()))
-        {
-            names.Add(scene.Name);
-        }
-        return names;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(EveryScene))]
     public void A_settled_scene_allocates_nothing_per_frame_while_the_ad_gap_ticks(string scene)
     {
         // Ads that fill: a network that keeps failing retries its loads now and then, which is work, not per-frame garbage.

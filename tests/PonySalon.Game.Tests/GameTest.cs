@@ -22,6 +22,17 @@ public abstract class GameTest : IDisposable
         InstallSdk(QuietAds);
     }
 
+    /// <summary>The name of every scene the game can load: the build list, then the extras.</summary>
+    public static TheoryData<string> EveryScene()
+    {
+        var names = new TheoryData<string>();
+        foreach (var scene in GameScenes.BuildList().Concat(GameScenes.Extras()))
+        {
+            names.Add(scene.Name);
+        }
+        return names;
+    }
+
     /// <summary>Draw every frame, for tests that read the screen back (set by a field initializer: it runs before this constructor).</summary>
     protected virtual bool RenderFrames => false;
 

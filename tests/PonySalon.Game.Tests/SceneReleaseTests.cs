@@ -10,18 +10,8 @@ namespace PonySalon.Game.Tests;
 /// </summary>
 public sealed class SceneReleaseTests : GameTest
 {
-    public static TheoryData<string> Scenes()
-    {
-        var names = new TheoryData<string>();
-        foreach (var scene in GameScenes.BuildList().Concat(GameScenes.Extras()))
-        {
-            names.Add(scene.Name);
-        }
-        return names;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(EveryScene))]
     public void Every_object_of_a_scene_left_behind_is_collected(string scene)
     {
         Host.LoadFirstScene(GameScenes.BuildList()[0].Name);
