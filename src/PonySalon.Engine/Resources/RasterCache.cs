@@ -1,21 +1,24 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace PonySalon.Engine.Assets;
 
 /// <summary>
-/// Rasterized art on disk, so later starts skip the SVG work. One file per key: a 44-byte header
+/// Rasterized art on disk, so later starts skip the SVG work. One file per key: a 28-byte header
 /// (magic, width, height, the key again) and the raw RGBA rows. The key hashes the source bytes with
-/// everything that shapes the pixels, so edited art or other settings simply miss. Files are written
+/// everything that shapes the pixels, so edited art or other settings simply miss. The hash is a
+/// 128-bit non-cryptographic one: it only tells art apart, and a cryptographic library would stay
+/// loaded (several megabytes) for as long as the game runs. Files are written
 /// to a temporary name and renamed into place, so a reader never sees half an entry; an entry of the
 /// wrong size or with a foreign header is ignored and written again.
 /// </summary>
 internal sealed class RasterCache(string directory)
 {
     private const int HeaderSize = 4 + 4 + 4 + KeySize;
-    private const int KeySize = 32;
-    private static readonly byte[] Magic = "PSR1"u8.ToArray();
+    private const int KeySize = 16;
+    private const string Extension = ".rgba";
+    private static readonly byte[] Magic = "PSR2"u8.ToArray();
 
     private bool writeFailureReported;
 
@@ -23,14 +26,34 @@ internal sealed class RasterCache(string directory)
 
     public static byte[] KeyFor(ReadOnlySpan<byte> content, string parameters)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(content);
-        hash.AppendData([0]);
-        hash.AppendData(Encoding.UTF8.GetBytes(parameters));
-        return hash.GetHashAndReset();
+        var hash = new XxHash128();
+        hash.Append(content);
+        hash.Append([0]);
+        hash.Append(Encoding.UTF8.GetBytes(parameters));
+        return hash.GetCurrentHash();
     }
 
-    public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + ".rgba");
+    public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + Extension);
+
+    /// <summary>Deletes entries an earlier format of the cache left (their names are longer keys): nothing
+    /// reads them any more, and a scene's worth of them is tens of megabytes.</summary>
+    public void RemoveEntriesOfOtherFormats()
+    {
+        try
+        {
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension))
+            {
+                if (Path.GetFileName(file).Length != (KeySize * 2) + Extension.Length)
+                {
+                    TryDelete(file);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed is a cache that cannot be tidied; it still works.
+        }
+    }
 
     /// <summary>The cached pixels read straight into <paramref name="destination"/>; false when there is
     /// no usable entry of exactly that many bytes.</summary>
@@ -93,7 +116,6 @@ internal sealed class RasterCache(string directory)
         }
     }
 
-    /// <summary>Writes the entry; false when it could not be written.</summary>
     /// <summary>Writes the entry from straight-alpha RGBA rows of the given size; false when it could not be written.</summary>
     public bool Write(byte[] key, int width, int height, ReadOnlySpan<byte> pixels)
     {

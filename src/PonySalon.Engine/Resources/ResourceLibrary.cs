@@ -47,6 +47,7 @@ public sealed class ResourceLibrary
         rasterizer = new SvgRasterizer(svgScale);
         PixelsPerUnit = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? pixelsPerUnit : DefaultPixelsPerUnit;
         diskCache = cacheDirectory is null ? null : new RasterCache(Path.GetFullPath(cacheDirectory));
+        diskCache?.RemoveEntriesOfOtherFormats();
     }
 
     public string? Root { get; }

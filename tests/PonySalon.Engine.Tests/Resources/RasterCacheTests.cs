@@ -75,6 +75,24 @@ public sealed class RasterCacheTests : EngineTest, IDisposable
         Assert.Empty(Log.Errors);
     }
 
+    [Fact]
+    public void Entries_left_by_the_earlier_format_go_when_the_cache_opens_and_the_current_ones_stay()
+    {
+        folder.Library(diskCache: true).LoadSprite("art/pony");
+        var current = Assert.Single(folder.CacheFiles());
+        // The earlier format named entries by a 256-bit key.
+        var earlier = Path.Combine(folder.Cache, new string('a', 64) + ".rgba");
+        var unrelated = Path.Combine(folder.Cache, "notes.txt");
+        File.WriteAllBytes(earlier, new byte[64]);
+        File.WriteAllText(unrelated, "kept");
+
+        var reopened = folder.Library(diskCache: true);
+        reopened.LoadSprite("art/pony");
+
+        Assert.Equal([current, unrelated], folder.CacheFiles().Order(StringComparer.Ordinal));
+        Assert.Equal((0, 1), (reopened.Rasterizations, reopened.DiskCacheHits));
+    }
+
     void IDisposable.Dispose()
     {
         folder.Dispose();
