@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
         audio = new RaylibAudioPlayer();
         Host = new GameHost(SystemClock.SinceProcessStart(), window, buildList, seed, platform);
         Host.Runtime.MeasureText = window.MeasureText;
+        Host.Runtime.Scenes.SceneLeftBehindCollected += window.ReleaseCollectedArt;
     }
 
     public GameHost Host { get; }

@@ -35,6 +35,9 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>Bytes of the GPU copies of art held now.</summary>
     internal long TextureBytes => textures.GpuBytes;
 
+    /// <summary>Frees the GPU copies of collected art now (between frames only).</summary>
+    public void ReleaseCollectedArt() => textures.ReleaseCollected();
+
     /// <summary>Sprites the last drawing sent to the GPU.</summary>
     internal int DrawnLastFrame { get; private set; }
 

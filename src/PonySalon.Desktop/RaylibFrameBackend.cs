@@ -73,6 +73,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
 
+    /// <summary>Frees the GPU copies of art collected since the last frame; call between frames.</summary>
+    public void ReleaseCollectedArt() => presenter.ReleaseCollectedArt();
+
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 

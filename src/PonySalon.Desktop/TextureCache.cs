@@ -92,6 +92,15 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Between frames, right after a collection that left a scene behind: the copies of its art go at
+    /// once, and the pages they held go back to the system, before the next scene's art comes up.</summary>
+    public void ReleaseCollected()
+    {
+        sweptAtCollection = GC.CollectionCount(GC.MaxGeneration);
+        Sweep();
+        _ = NativeHeap.GiveBackFreePages();
+    }
+
     /// <summary>Once the frame's drawing is out: replaced copies go, and now and then those of collected or
     /// long-unused textures.</summary>
     public void EndFrame()
@@ -102,6 +111,9 @@ internal sealed class TextureCache : IDisposable
         if (frame % SweepEveryFrames == 0)
         {
             Sweep();
+            // The GL frees art, captures and its own scratch space onto the C heap, which keeps the pages
+            // until asked: once a second they go back to the system.
+            _ = NativeHeap.GiveBackFreePages();
         }
     }
 

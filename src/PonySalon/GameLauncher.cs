@@ -22,6 +22,10 @@ public static class GameLauncher
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
+        if (options.BakeArtDir is not null)
+        {
+            return BakedArt.Bake(options.BakeArtDir);
+        }
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
         if (options.ReplayFile is not null)

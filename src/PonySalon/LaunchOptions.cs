@@ -22,4 +22,7 @@ public sealed record LaunchOptions
 
     /// <summary>Every log line on the console, not only scene loads, warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Rasterize the art into this folder (the build's baked art), then exit.</summary>
+    public string? BakeArtDir { get; init; }
 }

@@ -38,8 +38,10 @@ internal sealed class LaunchSession
         var runtime = host.Runtime;
         runtime.Scenes.ReleaseMemoryOnLoad = true;
         runtime.OpenSettings(Path.Combine(runtime.Platform.PersistentDataPath, DataFiles.StoreFileName));
-        // Rasterized art is kept in the cache folder, so later starts skip the SVG work.
-        runtime.Resources = new Engine.Assets.ResourceLibrary(runtime.Resources.Root, Path.Combine(runtime.Platform.TemporaryCachePath, "sprites"));
+        // Art comes baked with the program; whatever else is rasterized is kept in the cache folder, so later
+        // starts skip the SVG work.
+        runtime.Resources = new Engine.Assets.ResourceLibrary(runtime.Resources.Root, Path.Combine(runtime.Platform.TemporaryCachePath, "sprites"),
+            bakedDirectory: BakedArt.Folder);
         foreach (var set in replay?.Settings ?? [])
         {
             runtime.Settings.SetInt(set.Key, set.Value);

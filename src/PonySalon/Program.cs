@@ -13,10 +13,11 @@ var dumpState = new Option<bool>("--dump-state") { Description = "Print the scen
 var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
 var renderFrames = new Option<bool>("--render-frames") { Description = "Headless, draw every frame anyway, so photos can be taken." };
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
+var bakeArt = new Option<string?>("--bake-art") { Description = "Rasterize the art into this folder (the build does this), then exit." };
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose, bakeArt,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -32,5 +33,6 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     FrameStats = result.GetValue(frameStats),
     RenderFrames = result.GetValue(renderFrames),
     Verbose = result.GetValue(verbose),
+    BakeArtDir = result.GetValue(bakeArt),
 }));
 return root.Parse(args).Invoke();

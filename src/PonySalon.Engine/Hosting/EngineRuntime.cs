@@ -34,6 +34,7 @@ public sealed class EngineRuntime
         Resources = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         Capture = new FrameCapture();
         Scenes.Library = () => Resources;
+        Scenes.ForgetLastFrame = Renderer.ForgetLastFrame;
         // An engine rule: a press that began in one scene never reaches the next.
         Scenes.SceneLoaded += _ =>
         {

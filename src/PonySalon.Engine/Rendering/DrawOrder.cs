@@ -14,6 +14,8 @@ internal sealed class DrawOrder
 
     public DrawItem this[int index] => items[index];
 
+    public void Clear() => items.Clear();
+
     /// <summary>Collects live renderers and root canvases; canvases are put under the camera first.</summary>
     public void Collect(ObjectRegistry objects, in RenderView view)
     {

@@ -38,6 +38,13 @@ public sealed class FrameRenderer : ICanvasVisitor
         return DrawList;
     }
 
+    /// <summary>Lets go of the last frame's list and order (a scene load: they name objects now destroyed).</summary>
+    internal void ForgetLastFrame()
+    {
+        DrawList.Clear();
+        order.Clear();
+    }
+
     void ICanvasVisitor.Graphic(Graphic graphic, in GroupState group, RectTransform? clip)
     {
         if (group.Alpha > 0f)

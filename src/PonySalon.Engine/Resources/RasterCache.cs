@@ -37,16 +37,19 @@ internal sealed class RasterCache(string directory)
 
     /// <summary>Deletes entries an earlier format of the cache left (their names are longer keys): nothing
     /// reads them any more, and a scene's worth of them is tens of megabytes.</summary>
-    public void RemoveEntriesOfOtherFormats()
+    public void RemoveEntriesOfOtherFormats() =>
+        RemoveEntriesWhere(file => Path.GetFileName(file).Length != (KeySize * 2) + Extension.Length);
+
+    /// <summary>Deletes every entry but those at <paramref name="kept"/> (paths from <see cref="PathFor"/>).</summary>
+    public void RemoveEntriesOtherThan(IReadOnlySet<string> kept) => RemoveEntriesWhere(file => !kept.Contains(file));
+
+    private void RemoveEntriesWhere(Func<string, bool> unwanted)
     {
         try
         {
-            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension))
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension).Where(unwanted).ToList())
             {
-                if (Path.GetFileName(file).Length != (KeySize * 2) + Extension.Length)
-                {
-                    TryDelete(file);
-                }
+                TryDelete(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

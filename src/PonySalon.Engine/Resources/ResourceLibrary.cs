@@ -35,19 +35,24 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, TextAsset?> texts = new(StringComparer.Ordinal);
     private readonly SvgRasterizer rasterizer;
     private readonly RasterCache? diskCache;
+    private readonly RasterCache? bakedArt;
     private string? rasterParameters;
 
     /// <param name="root">The resource folder; null (or a missing folder) finds nothing.</param>
     /// <param name="cacheDirectory">Where rasterized art is kept between runs; null keeps it in memory only.</param>
     /// <param name="svgScale">Rasterization scale of SVG art (1 = its declared size in pixels).</param>
     /// <param name="pixelsPerUnit">Pixels of art per world unit at scale 1.</param>
-    public ResourceLibrary(string? root, string? cacheDirectory = null, float svgScale = 1f, float pixelsPerUnit = DefaultPixelsPerUnit)
+    /// <param name="bakedDirectory">Art rasterized when the program was built (see <see cref="BakeSvgArt"/>), read
+    /// before the cache folder and never written.</param>
+    public ResourceLibrary(string? root, string? cacheDirectory = null, float svgScale = 1f, float pixelsPerUnit = DefaultPixelsPerUnit,
+        string? bakedDirectory = null)
     {
         Root = root is null ? null : Path.GetFullPath(root);
         rasterizer = new SvgRasterizer(svgScale);
         PixelsPerUnit = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? pixelsPerUnit : DefaultPixelsPerUnit;
         diskCache = cacheDirectory is null ? null : new RasterCache(Path.GetFullPath(cacheDirectory));
         diskCache?.RemoveEntriesOfOtherFormats();
+        bakedArt = bakedDirectory is null ? null : new RasterCache(Path.GetFullPath(bakedDirectory));
     }
 
     public string? Root { get; }
@@ -113,6 +118,43 @@ public sealed class ResourceLibrary
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    /// <summary>Rasterizes every SVG file of the resource folder into the cache folder (entries already there
+    /// stay) and deletes the folder's other entries, so it holds exactly this art: a program ships it as its
+    /// baked art. A file that cannot be drawn gets one error line and is left out. How many entries it holds.</summary>
+    public int BakeSvgArt()
+    {
+        if (Root is null || diskCache is null)
+        {
+            return 0;
+        }
+        var kept = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Root, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(file);
+                var key = RasterKey(bytes);
+                if (diskCache.TryReadSize(key) is null)
+                {
+                    using var drawn = rasterizer.RasterizeNative(bytes);
+                    Rasterizations++;
+                    if (!diskCache.Write(key, drawn.Width, drawn.Height, drawn.GetPixelSpan()))
+                    {
+                        continue;
+                    }
+                }
+                kept.Add(diskCache.PathFor(key));
+            }
+            catch (Exception e)
+            {
+                // Whatever the SVG parser throws for a broken file: the rest of the art still bakes.
+                Debug.LogError($"Resources: cannot bake '{Path.GetRelativePath(Root, file)}': {OneLine(e)}");
+            }
+        }
+        diskCache.RemoveEntriesOtherThan(kept);
+        return kept.Count;
     }
 
     public Sprite? LoadSprite(string path) =>
@@ -223,20 +265,20 @@ public sealed class ResourceLibrary
     private static Texture2D DecodePng(byte[] bytes) =>
         PngCodec.Decode(bytes) ?? throw new InvalidDataException("not a readable PNG image");
 
-    /// <summary>With a disk cache, the pixels stay on disk until something needs them (an upload),
+    /// <summary>With baked art or a disk cache, the pixels stay on disk until something needs them (an upload),
     /// so a scene's art is never all in memory at once.</summary>
     private Texture2D RasterizeStreamed(byte[] svg, Texture2D.PixelReader readLater)
     {
-        if (diskCache is null)
-        {
-            Rasterizations++;
-            return rasterizer.Rasterize(svg);
-        }
-        var key = RasterKey(svg);
-        if (diskCache.TryReadSize(key) is var (width, height))
+        var key = bakedArt is null && diskCache is null ? null : RasterKey(svg);
+        if (key is not null && (bakedArt?.TryReadSize(key) ?? diskCache?.TryReadSize(key)) is var (width, height))
         {
             DiskCacheHits++;
             return Texture2D.ReadLater(width, height, readLater);
+        }
+        if (key is null || diskCache is null)
+        {
+            Rasterizations++;
+            return rasterizer.Rasterize(svg);
         }
         // Drawn in native memory and written straight to disk: a scene's first load leaves no pictures
         // behind for the collector.
@@ -263,7 +305,7 @@ public sealed class ResourceLibrary
                 return CopyIfSameSize(path + extension, DecodePng(bytes).PixelsForUpload, into);
             }
             var key = RasterKey(bytes);
-            if (diskCache?.TryReadInto(key, into) == true)
+            if (bakedArt?.TryReadInto(key, into) == true || diskCache?.TryReadInto(key, into) == true)
             {
                 return true;
             }

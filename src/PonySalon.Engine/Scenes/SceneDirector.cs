@@ -16,6 +16,11 @@ public sealed class SceneDirector
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised during a load that releases memory, once the scene left behind has been collected
+    /// and before the next one is built: a display frees the art only that scene drew, so the new scene's
+    /// art never comes up beside it.</summary>
+    public event Action? SceneLeftBehindCollected;
+
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;
@@ -31,6 +36,9 @@ public sealed class SceneDirector
 
     /// <summary>Where the art is loaded from (the runtime's library may be replaced at launch).</summary>
     internal Func<Assets.ResourceLibrary>? Library { get; set; }
+
+    /// <summary>Drops what the last frame drew (its draw list names the old scene's art).</summary>
+    internal Action? ForgetLastFrame { get; set; }
 
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
@@ -79,9 +87,11 @@ public sealed class SceneDirector
         objects.DestroyAllExceptSurvivors();
         if (ReleaseMemoryOnLoad)
         {
-            // The scene left behind (and whatever it made last, such as a capture) is garbage now: the new
-            // one is built in its space rather than beside it.
+            // The scene left behind (and whatever it made last, such as a capture) is garbage now once the last
+            // frame's list lets go of its art: the new one is built in its space rather than beside it.
+            ForgetLastFrame?.Invoke();
             GC.Collect();
+            SceneLeftBehindCollected?.Invoke();
         }
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = IndexOf(scene.Name);
