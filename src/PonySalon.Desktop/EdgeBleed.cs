@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace PonySalon.Desktop;
 
@@ -9,7 +9,7 @@ namespace PonySalon.Desktop;
 /// alpha, so the black of empty texels would otherwise darken every soft edge drawn smaller or
 /// between texels. What shows on screen does not change anywhere else.
 /// </summary>
-internal static class EdgeBleed
+internal static unsafe class EdgeBleed
 {
     /// <summary>True when some texels are transparent and some visible: only then is there an edge to bleed.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -39,10 +39,14 @@ internal static class EdgeBleed
         {
             return;
         }
-        var queue = ArrayPool<int>.Shared.Rent(count);
-        var done = ArrayPool<bool>.Shared.Rent(count);
+        // Native memory, freed as soon as the fill is done: pooled arrays the size of a full-screen picture
+        // (5 MB) would stay with the process.
+        var queueMemory = NativeMemory.Alloc((nuint)count, sizeof(int));
+        var doneMemory = NativeMemory.Alloc((nuint)count, sizeof(bool));
         try
         {
+            var queue = new Span<int>(queueMemory, count);
+            var done = new Span<bool>(doneMemory, count);
             int head = 0, tail = 0;
             for (var i = 0; i < count; i++)
             {
@@ -76,12 +80,12 @@ internal static class EdgeBleed
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(queue);
-            ArrayPool<bool>.Shared.Return(done);
+            NativeMemory.Free(queueMemory);
+            NativeMemory.Free(doneMemory);
         }
     }
 
-    private static void Take(Span<byte> rgba, bool[] done, int[] queue, ref int tail, int from, int to)
+    private static void Take(Span<byte> rgba, Span<bool> done, Span<int> queue, ref int tail, int from, int to)
     {
         if (done[to])
         {
