@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// A long clip (music) fed to the device from the engine's own samples, one sub-buffer at a time: the
+/// A long clip (music) fed to the device from the engine's clip (its samples, or the file they stay in), one sub-buffer at a time: the
 /// device holds a second of it rather than a copy of the whole clip converted to its own format.
 /// </summary>
 internal sealed unsafe class StreamedVoice : IDeviceVoice
@@ -76,8 +76,13 @@ internal sealed unsafe class StreamedVoice : IDeviceVoice
         var filled = 0;
         while (filled < chunkFrames && cursor < total)
         {
-            var frames = Math.Min(chunkFrames - filled, total - cursor);
-            Array.Copy(clip.Samples, cursor * channels, chunk, filled * channels, frames * channels);
+            var frames = clip.ReadFrames(cursor, chunk.AsSpan(filled * channels, (chunkFrames - filled) * channels));
+            if (frames == 0)
+            {
+                // A clip on disk that cannot be read any more ends here (it has said so once).
+                cursor = total;
+                break;
+            }
             filled += frames;
             cursor += frames;
             if (loop && cursor == total)

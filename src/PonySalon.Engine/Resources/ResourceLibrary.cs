@@ -348,7 +348,7 @@ public sealed class ResourceLibrary
     {
         var bytes = File.ReadAllBytes(file);
         var name = ResourcePath.LeafName(path);
-        return extension == ".wav" ? WavDecoder.Decode(name, bytes) : OggDecoder.Decode(name, bytes);
+        return extension == ".wav" ? WavDecoder.Decode(name, bytes, file) : OggDecoder.Decode(name, bytes);
     }
 
     private static TextAsset DecodeText(string path, string file, string extension)

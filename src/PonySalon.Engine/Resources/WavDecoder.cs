@@ -9,12 +9,13 @@ namespace PonySalon.Engine.Assets;
 /// </summary>
 internal static class WavDecoder
 {
-    private const ushort FormatPcm = 1;
-    private const ushort FormatFloat = 3;
-    private const ushort FormatExtensible = 0xFFFE;
+    /// <summary>Longer files (music) stay on disk and are read as they play; shorter ones are decoded whole.</summary>
+    public const float KeepOnDiskLongerThanSeconds = 5f;
 
+    /// <param name="path">Where <paramref name="file"/> was read from: a long one is then read from there as it
+    /// plays. Null decodes every file whole.</param>
     /// <exception cref="InvalidDataException">Not a WAV file this game can play.</exception>
-    public static AudioClip Decode(string name, ReadOnlySpan<byte> file)
+    public static AudioClip Decode(string name, ReadOnlySpan<byte> file, string? path = null)
     {
         if (file.Length < 12 || !file[..4].SequenceEqual("RIFF"u8) || !file[8..12].SequenceEqual("WAVE"u8))
         {
@@ -39,74 +40,18 @@ internal static class WavDecoder
             else if (id.SequenceEqual("data"u8))
             {
                 var fmt = format ?? throw new InvalidDataException("the data chunk comes before any format chunk");
-                return new AudioClip(name, fmt.ToSamples(chunk), fmt.Channels, fmt.SampleRate);
+                var frames = fmt.FramesIn(chunk.Length);
+                if (path is not null && frames > KeepOnDiskLongerThanSeconds * fmt.SampleRate)
+                {
+                    return new AudioClip(name, new WavFileFrames(path, name, body, frames, fmt));
+                }
+                var samples = new float[frames * fmt.Channels];
+                fmt.Convert(chunk, samples);
+                return new AudioClip(name, samples, fmt.Channels, fmt.SampleRate);
             }
             // Chunks are padded to an even length.
             offset = body + (int)size + (int)(size & 1);
         }
         throw new InvalidDataException(format is null ? "truncated: no format chunk" : "truncated: no data chunk");
-    }
-
-    private sealed record WavFormat(ushort Tag, int Channels, int SampleRate, int Bits)
-    {
-        private int FrameBytes => Channels * (Bits / 8);
-
-        public static WavFormat Parse(ReadOnlySpan<byte> chunk)
-        {
-            if (chunk.Length < 16)
-            {
-                throw new InvalidDataException("format chunk too short");
-            }
-            var tag = BinaryPrimitives.ReadUInt16LittleEndian(chunk);
-            var channels = BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]);
-            var rate = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
-            var bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
-            if (tag == FormatExtensible && chunk.Length >= 26)
-            {
-                // The real format sits at the start of the sub-format GUID.
-                tag = BinaryPrimitives.ReadUInt16LittleEndian(chunk[24..]);
-            }
-            var supported = (tag == FormatPcm && bits is 8 or 16 or 24 or 32) || (tag == FormatFloat && bits == 32);
-            if (!supported)
-            {
-                throw new InvalidDataException($"unsupported sample format {tag} with {bits} bits");
-            }
-            if (channels is < 1 or > 2)
-            {
-                throw new InvalidDataException($"{channels} channels (mono or stereo only)");
-            }
-            if (rate is < 1000 or > 384000)
-            {
-                throw new InvalidDataException($"sample rate {rate}");
-            }
-            return new WavFormat(tag, channels, (int)rate, bits);
-        }
-
-        public float[] ToSamples(ReadOnlySpan<byte> data)
-        {
-            var frames = data.Length / FrameBytes;
-            if (frames == 0)
-            {
-                throw new InvalidDataException("no samples");
-            }
-            var samples = new float[frames * Channels];
-            var step = Bits / 8;
-            for (var i = 0; i < samples.Length; i++)
-            {
-                samples[i] = Read(data.Slice(i * step, step));
-            }
-            return samples;
-        }
-
-        private float Read(ReadOnlySpan<byte> s) => Bits switch
-        {
-            8 => (s[0] - 128) / 128f,
-            16 => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
-            24 => (s[0] | (s[1] << 8) | ((sbyte)s[2] << 16)) / 8388608f,
-            _ when Tag == FormatFloat => Clamp(BinaryPrimitives.ReadSingleLittleEndian(s)),
-            _ => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
-        };
-
-        private static float Clamp(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
     }
 }

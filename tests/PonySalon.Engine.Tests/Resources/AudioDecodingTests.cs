@@ -31,6 +31,46 @@ public sealed class AudioDecodingTests : EngineTest, IDisposable
         Assert.Equal("case", clip.Name);
     }
 
+    [Fact]
+    public void A_long_wav_stays_on_disk_and_reads_the_same_samples_as_it_plays_a_short_one_is_held()
+    {
+        // Six seconds of a ramp, mono 16-bit at 22050 Hz, behind a chunk the reader must skip.
+        var ramp = Enumerable.Range(0, 6 * 22050).Select(i => (short)((i % 2000) - 1000)).ToArray();
+        var data = ramp.SelectMany(v => BitConverter.GetBytes(v)).ToArray();
+        folder.Write("music/long.wav", TestFiles.Wav(1, 1, 16, data, false, ("LIST", [1, 2, 3])));
+        folder.Write("sfx/short.wav", TestFiles.Wav16(100, -100));
+
+        var music = Resources.Load<AudioClip>("music/long")!;
+        var effect = Resources.Load<AudioClip>("sfx/short")!;
+        var piece = new float[3000];
+        var frames = music.ReadFrames(ramp.Length - 1000, piece);
+
+        Assert.True(music.ReadsFromDisk);
+        Assert.False(effect.ReadsFromDisk);
+        Assert.Equal((ramp.Length, 6f), (music.SampleFrames, music.Length));
+        Assert.Equal(1000, frames);
+        Assert.Equal(ramp[^1000..].Select(v => v / 32768f), piece[..1000]);
+        Assert.Equal(ramp.Select(v => v / 32768f), music.Samples);
+        Assert.Equal(0, music.ReadFrames(ramp.Length, piece));
+    }
+
+    [Fact]
+    public void A_clip_on_disk_whose_file_went_reads_silence_and_says_so_once()
+    {
+        var path = folder.Write("music/long.wav", TestFiles.Wav(1, 1, 16, new byte[2 * 6 * 22050]));
+        var music = Resources.Load<AudioClip>("music/long")!;
+        File.Delete(path);
+        var piece = new float[64];
+        piece.AsSpan().Fill(1f);
+
+        var first = music.ReadFrames(0, piece);
+        var second = music.ReadFrames(64, piece);
+
+        Assert.Equal((0, 0), (first, second));
+        Assert.All(piece, v => Assert.Equal(0f, v));
+        Assert.Single(Log.Errors, line => line.Contains("'long'", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, byte[]> BrokenWavFiles => new()
     {
         { "data cut short", TestFiles.Wav16(1, 2, 3, 4, 5, 6)[..50] },
