@@ -1,10 +1,15 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace PonySalon.Engine.Assets;
 
-/// <summary>The data chunk of a WAV file on disk, read a piece at a time as it plays.</summary>
+/// <summary>The data chunk of a WAV file on disk, read a piece at a time as it plays. The file stays open
+/// once read (a stream reads twice a second, and opening it each time would allocate), until the clip is
+/// collected.</summary>
 internal sealed class WavFileFrames(string path, string name, long dataOffset, int frames, WavFormat format) : IAudioFrameSource
 {
     private const int ReadBytes = 16 * 1024;
 
+    private SafeFileHandle? file;
     private bool failureReported;
 
     public int Channels => format.Channels;
@@ -15,7 +20,7 @@ internal sealed class WavFileFrames(string path, string name, long dataOffset, i
     {
         try
         {
-            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var handle = file ??= File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             Span<byte> buffer = stackalloc byte[ReadBytes];
             var wanted = into.Length / Channels;
             var framesPerRead = ReadBytes / format.FrameBytes;
@@ -35,6 +40,8 @@ internal sealed class WavFileFrames(string path, string name, long dataOffset, i
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             into.Clear();
+            file?.Dispose();
+            file = null;
             if (!failureReported)
             {
                 failureReported = true;

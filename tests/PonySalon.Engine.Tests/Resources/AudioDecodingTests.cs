@@ -44,11 +44,17 @@ public sealed class AudioDecodingTests : EngineTest, IDisposable
         var effect = Resources.Load<AudioClip>("sfx/short")!;
         var piece = new float[3000];
         var frames = music.ReadFrames(ramp.Length - 1000, piece);
+        // A stream reads twice a second: reads after the first allocate nothing.
+        var again = new float[1000];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        music.ReadFrames(0, again);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(music.ReadsFromDisk);
         Assert.False(effect.ReadsFromDisk);
         Assert.Equal((ramp.Length, 6f), (music.SampleFrames, music.Length));
         Assert.Equal(1000, frames);
+        Assert.Equal(0, allocated);
         Assert.Equal(ramp[^1000..].Select(v => v / 32768f), piece[..1000]);
         Assert.Equal(ramp.Select(v => v / 32768f), music.Samples);
         Assert.Equal(0, music.ReadFrames(ramp.Length, piece));
