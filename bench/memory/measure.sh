@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Peak memory (resident, as /usr/bin/time reports it) of the windowed screenshot tour, cold (a fresh data
 # folder: the art comes from the build's baked-art folder) and warm (the same folder again), and cold with
-# the baked art set aside for the run (every picture rasterized, as for art changed since the build), beside
-# the machine's floor: the same window and sound device showing one picture (the benchmarks' memory-floor). Build src/PonySalon and
-# bench/PonySalon.Benchmarks in Release first; run inside a display:
+# the baked art set aside for the run (every picture rasterized, as for art changed since the build),
+# beside the machine's floor: the same window and sound device showing one picture (the benchmarks'
+# memory-floor). Build src/PonySalon and bench/PonySalon.Benchmarks in Release first; run inside a display:
 #   xvfb-run -a -s "-screen 0 1280x720x24" bash bench/memory/measure.sh [CHECKOUT]
 # CHECKOUT (default: this one) gives the game; the floor always comes from this checkout's benchmarks.
 set -uo pipefail

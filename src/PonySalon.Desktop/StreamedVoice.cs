@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// A long clip (music) fed to the device from the engine's clip (its samples, or the file they stay in), one sub-buffer at a time: the
-/// device holds a second of it rather than a copy of the whole clip converted to its own format.
+/// A long clip (music) fed to the device from the engine's clip (its samples, or the file they stay in),
+/// one sub-buffer at a time: the device holds a second of it rather than a copy of the whole clip
+/// converted to its own format.
 /// </summary>
 internal sealed unsafe class StreamedVoice : IDeviceVoice
 {

@@ -5,7 +5,7 @@ namespace PonySalon;
 
 /// <summary>
 /// The game's SVG art rasterized when the program is built, in a folder beside it, so that even a first
-/// launch reads pictures instead of drawing them (and never loads the SVG library for art it ships with).
+/// launch reads pictures instead of drawing them (the SVG parser never runs for art it ships with).
 /// Entries are keyed like the player's cache: art that differs from what was baked simply misses and is
 /// drawn as before.
 /// </summary>
