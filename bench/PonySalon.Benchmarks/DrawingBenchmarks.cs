@@ -6,6 +6,8 @@ using BenchmarkDotNet.Jobs;
 using Perfolizer.Mathematics.OutlierDetection;
 using PonySalon.Desktop;
 using PonySalon.Engine;
+using PonySalon.Game;
+using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PonySalon.Desktop;
 using PonySalon.Engine;
+using PonySalon.Game;
 using PonySalon.Game.Scenes;
 
 namespace PonySalon.Benchmarks;

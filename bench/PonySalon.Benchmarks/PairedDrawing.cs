@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PonySalon.Desktop;
 using PonySalon.Engine;
+using PonySalon.Game;
 using PonySalon.Game.Scenes;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Simulation;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Game;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 using PonySalon.Sdk;

@@ -1,5 +1,7 @@
 using PonySalon.Engine;
+using PonySalon.Game;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Gallery;
 
 namespace PonySalon;
 

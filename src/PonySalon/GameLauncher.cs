@@ -53,7 +53,7 @@ public static class GameLauncher
                 : "Warning: no display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
-        Game.Scenes.Spa.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.Spa.SpaVariant.Contact : Game.Scenes.Spa.SpaVariant.Default;
+        Game.Scenes.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.SpaVariant.Contact : Game.Scenes.SpaVariant.Default;
         Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
         Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
         Game.Promo.PromoSettings.Configure(config.PromotionDescriptorUrl);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PonySalon;
+using PonySalon.Game.Core;
 
 var headless = new Option<bool>("--headless") { Description = "Run without a window." };
 var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using PonySalon.Engine;
+using PonySalon.Game.Character;
 using PonySalon.Game.Scenes;
 
 namespace PonySalon.Game.Tests;

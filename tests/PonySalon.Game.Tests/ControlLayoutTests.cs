@@ -1,7 +1,9 @@
 using PonySalon.Engine;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
-using PonySalon.Game.Scenes.Spa;
+using PonySalon.Game.Scenes.Pieces;
+using PonySalon.Game.Scenes.Pieces.Spa;
 
 namespace PonySalon.Game.Tests;
 

@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Gallery;
 
 namespace PonySalon.Game.Tests;
 

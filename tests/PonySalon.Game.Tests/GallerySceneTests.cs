@@ -1,5 +1,7 @@
 using PonySalon.Engine;
+using PonySalon.Game.Character;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Gallery;
 
 namespace PonySalon.Game.Tests;
 

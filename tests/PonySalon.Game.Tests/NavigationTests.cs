@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests;
 
@@ -47,7 +48,7 @@ public sealed class NavigationTests : GameTest
         Host.Step();
 
         Assert.Equal(to, SceneManager.ActiveSceneName);
-        Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name == Scenes.SceneKit.ClickSound);
+        Assert.Contains(commands, c => c.Kind == AudioCommandKind.Start && c.Clip?.Name == SceneKit.ClickSound);
     }
 
     [Fact]

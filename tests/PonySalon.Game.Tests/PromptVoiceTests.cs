@@ -1,6 +1,7 @@
 using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Engine;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Engine;
+using PonySalon.Game.Core;
 using PonySalon.Replay;
 
 namespace PonySalon.Tests;

@@ -1,7 +1,8 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Promo;
-using PonySalon.Game.Scenes.Spa;
+using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces.Spa;
 
 namespace PonySalon.Tests;
 

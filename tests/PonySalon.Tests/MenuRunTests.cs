@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using PonySalon.Engine.Storage;
-using PonySalon.Game.Economy;
 using System.Text.Json.Nodes;
+using PonySalon.Engine.Storage;
+using PonySalon.Game.Core;
+using PonySalon.Game.Economy;
 
 namespace PonySalon.Tests;
 

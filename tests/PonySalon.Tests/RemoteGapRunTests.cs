@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using PonySalon.Game.Core;
 
 namespace PonySalon.Tests;
 

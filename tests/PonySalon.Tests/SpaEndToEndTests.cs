@@ -1,8 +1,9 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Game;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
-using PonySalon.Game.Scenes.Spa;
+using PonySalon.Game.Scenes.Pieces.Spa;
 using PonySalon.Replay;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Ads;

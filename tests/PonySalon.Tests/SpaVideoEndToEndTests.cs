@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Game;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 using PonySalon.Replay;

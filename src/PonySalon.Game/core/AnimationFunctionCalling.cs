@@ -1,3 +1,4 @@
+using PonySalon.Game.Scenes;
 using PonySalon.Game.Spa;
 
 namespace PonySalon.Game.Core;

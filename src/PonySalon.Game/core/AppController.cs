@@ -49,10 +49,10 @@ public class AppController : Component
 
     public static Vector3 initialPosition;
 
-    /// <summary>Plays the object's own sound when sound is on and it is not already playing. A button sounds by itself on every tap (<see cref="Scenes.ButtonSound"/>), so asking for it again adds nothing.</summary>
+    /// <summary>Plays the object's own sound when sound is on and it is not already playing. A button sounds by itself on every tap (<see cref="ButtonSound"/>), so asking for it again adds nothing.</summary>
     public static void soundCheck(GameObject? g)
     {
-        if (g is null || !isSound || g.GetComponent<Scenes.ButtonSound>() is not null || g.GetComponent<AudioSource>() is not { } source || source.IsPlaying)
+        if (g is null || !isSound || g.GetComponent<ButtonSound>() is not null || g.GetComponent<AudioSource>() is not { } source || source.IsPlaying)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using PonySalon.Engine.Hosting;
+using PonySalon.Game.Character;
 using PonySalon.Game.Food;
 using PonySalon.Game.Spa;
 using PonySalon.Game.Wardrobe;

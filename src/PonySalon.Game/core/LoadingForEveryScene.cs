@@ -1,4 +1,5 @@
 using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk.RemoteConfig;
 
 namespace PonySalon.Game.Core;

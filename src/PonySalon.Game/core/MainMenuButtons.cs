@@ -1,4 +1,5 @@
 using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes;
 
 namespace PonySalon.Game.Core;
 

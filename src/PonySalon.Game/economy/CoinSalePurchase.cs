@@ -1,5 +1,6 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Economy;

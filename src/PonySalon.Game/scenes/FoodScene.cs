@@ -1,7 +1,9 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Food;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Scenes;

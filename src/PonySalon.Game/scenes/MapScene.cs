@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Scenes;
 

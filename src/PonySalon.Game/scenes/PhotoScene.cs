@@ -1,5 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Character;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Scenes;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Scenes;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes;
 
 namespace PonySalon.Game.Wardrobe;
 

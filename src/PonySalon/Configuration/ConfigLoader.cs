@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PonySalon.Engine;
+using PonySalon.Game.Scenes;
 
 namespace PonySalon.Configuration;
 

@@ -1,3 +1,4 @@
+using PonySalon.Game.Scenes;
 using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Configuration;

@@ -3,9 +3,10 @@ using PonySalon.Engine;
 using PonySalon.Engine.Platform;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk;
-using PonySalon.Sdk.Simulation;
 using PonySalon.Sdk.Ads;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests.Ads;
 
@@ -22,7 +23,7 @@ public sealed class AdPlacingComponentTests : AdTest
     private void LaunchOpen(bool everyPlacement = false, string? remoteJson = null)
     {
         var sdk = remoteJson is null ? FillingAds : FillingAds with { RemoteConfig = new() { Source = RemoteFile(remoteJson), LatencySeconds = 0 } };
-        void Open(Scenes.AdObjectSet ads)
+        void Open(AdObjectSet ads)
         {
             ads.Admob.UseAppOpen = false;
             ads.Facade.MinimumGapSeconds = 0;

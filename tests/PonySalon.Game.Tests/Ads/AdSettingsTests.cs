@@ -4,6 +4,7 @@ using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Ads;
 using PonySalon.Sdk.Simulation;

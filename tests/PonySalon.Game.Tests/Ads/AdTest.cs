@@ -1,7 +1,8 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
-using PonySalon.Sdk.Ads;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk;
+using PonySalon.Sdk.Ads;
 using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests.Ads;

@@ -1,5 +1,6 @@
-using PonySalon.Game.Scenes;
 using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests.Ads;
 

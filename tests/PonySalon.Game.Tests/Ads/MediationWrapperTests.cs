@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Game.Ads;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Mediation;
 using PonySalon.Sdk.Simulation;
@@ -13,7 +14,7 @@ public sealed class MediationWrapperTests : AdTest
     private readonly List<string> calls = [];
 
     /// <summary>The shipped ad objects over filling networks, with the gap open after a second and listeners on the manager's events.</summary>
-    private void Launch(SdkSimulationOptions? sdk = null, Action<Scenes.AdObjectSet>? adjust = null)
+    private void Launch(SdkSimulationOptions? sdk = null, Action<AdObjectSet>? adjust = null)
     {
         LaunchAds(sdk ?? FillingAds, ads =>
         {

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PonySalon.Engine;
-using PonySalon.Game.Economy;
 using PonySalon.Game.Core;
+using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests.Economy;
 

@@ -2,6 +2,7 @@ using PonySalon.Engine;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests.Economy;
 

@@ -3,6 +3,7 @@ using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Tests.Economy;

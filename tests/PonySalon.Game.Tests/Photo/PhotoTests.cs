@@ -4,6 +4,7 @@ using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Photo;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Tests.Ads;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Ads;

@@ -2,6 +2,7 @@ using PonySalon.Engine;
 using PonySalon.Engine.Platform;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Services;
 using PonySalon.Game.Tests.Ads;
 using PonySalon.Sdk;

@@ -1,4 +1,5 @@
 using PonySalon.Engine;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 using PonySalon.Game.Wardrobe;

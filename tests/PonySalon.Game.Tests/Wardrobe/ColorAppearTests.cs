@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Engine;
 using PonySalon.Game.Food;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Tests.Wardrobe;
 

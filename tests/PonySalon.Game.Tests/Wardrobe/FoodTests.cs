@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Engine;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Sdk;
@@ -32,7 +33,7 @@ public sealed class FoodTests : GameTest
         var food = Host.Find("Food 2");
         Assert.False(food.GetComponent<Image>()!.Enabled);
         Assert.True(mouth.GetComponent<Animator>()!.Enabled);
-        Assert.False(GameObject.FindObjectOfType<Scenes.CharacterRig>()!.GetComponent<Animator>()!.Enabled);
+        Assert.False(GameObject.FindObjectOfType<CharacterRig>()!.GetComponent<Animator>()!.Enabled);
         Assert.Equal(0, EatenEvents);
         Host.Advance(1.6f);
 
@@ -40,7 +41,7 @@ public sealed class FoodTests : GameTest
         Assert.False(food.ActiveSelf);
         Assert.True(mouth.Transform.Find("Hearts")!.GameObject.ActiveSelf);
         Assert.False(mouth.GetComponent<Animator>()!.Enabled);
-        Assert.True(GameObject.FindObjectOfType<Scenes.CharacterRig>()!.GetComponent<Animator>()!.Enabled);
+        Assert.True(GameObject.FindObjectOfType<CharacterRig>()!.GetComponent<Animator>()!.Enabled);
 
         var second = Host.Find("Food 5");
         Feed("Food 5");

@@ -1,5 +1,6 @@
 using PonySalon.Engine;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Game.Wardrobe;
@@ -83,13 +84,13 @@ public sealed class MakeUpTests : GameTest
         Assert.True(Host.Find(EyeStageBrush).ActiveInHierarchy);
         Host.Tap("EyeShade/Close");
         Host.Advance(0.6f);
-        Assert.True(GameObject.FindObjectOfType<Scenes.CharacterRig>()!.Slot("OpenShade")!.GameObject.ActiveSelf);
+        Assert.True(GameObject.FindObjectOfType<CharacterRig>()!.Slot("OpenShade")!.GameObject.ActiveSelf);
 
         ColorAppear.colorChange = true;
         OpenBar("Lashes", fresh: false);
         Host.Tap("Lashes/Viewport/Items/#1");
 
-        var rig = GameObject.FindObjectOfType<Scenes.CharacterRig>()!;
+        var rig = GameObject.FindObjectOfType<CharacterRig>()!;
         Assert.Same(shade, rig.Slot("closeeyeshade")!.Sprite);
         Assert.Same(Resources.Load<Sprite>("makeup/close lash/curl"), AppController.closelash);
         Assert.Same(Resources.Load<Sprite>("makeup/close lash/curl"), UiClicks.temp);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Engine;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
 namespace PonySalon.Game.Tests.Wardrobe;

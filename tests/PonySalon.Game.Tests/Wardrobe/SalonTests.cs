@@ -1,6 +1,8 @@
 using PonySalon.Engine;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Tests.Ads;
 using PonySalon.Game.Wardrobe;
 
@@ -124,7 +126,7 @@ public sealed class SalonTests : AdTest
         SettingsStore.SetInt(StoredKeys.End, 1);
         Enter(SceneNames.Photo);
         Open("Props");
-        var stage = Host.Find(Scenes.PhotoScene.PropsStageName).Transform;
+        var stage = Host.Find(PhotoScene.PropsStageName).Transform;
         var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         var third = Host.Find("Props/Viewport/Items/#3");
         Assert.Equal("flowers", third.Name);
@@ -162,14 +164,14 @@ public sealed class SalonTests : AdTest
         Assert.Equal(SceneNames.Food, AdmobAdsManager.AdPlacement);
         Assert.Same(Item("Party", "balloons").GetComponent<Image>()!.Sprite, Host.Find("Party Decoration").GetComponent<Image>()!.Sprite);
         Assert.True(Host.Find("Party Stars").ActiveInHierarchy);
-        Assert.True(Host.Find(Scenes.PartyBar.PhotoSignName).ActiveInHierarchy);
+        Assert.True(Host.Find(PartyBar.PhotoSignName).ActiveInHierarchy);
         Assert.Equal(5, SettingsStore.GetInt(StoredKeys.MyBordNumber));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.photo));
         Assert.False(AppController.CoinGiveOrNot);
 
         Host.Tap("Party/Viewport/Items/cake");
         Assert.False(AppController.CoinGiveOrNot);
-        Host.Tap(Scenes.PartyBar.PhotoSignName);
+        Host.Tap(PartyBar.PhotoSignName);
         Host.Advance(0.5f);
         Assert.Equal(SceneNames.Map, SceneManager.ActiveSceneName);
     }

@@ -1,6 +1,7 @@
 using PonySalon.Engine;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
+using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Tests.Economy;
 
 namespace PonySalon.Game.Tests.Wardrobe;
@@ -42,7 +43,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
         LaunchToMap(RewardedOnly());
         Enter(SceneNames.Selection);
         var peach = Host.Find("Colour peach");
-        Assert.Equal(Scenes.SceneKit.LockedTint, peach.GetComponent<Image>()!.Color);
+        Assert.Equal(SceneKit.LockedTint, peach.GetComponent<Image>()!.Color);
 
         Host.Tap("Colour peach");
         Host.Step(2);

@@ -1,0 +1,105 @@
+using System.Numerics;
+using PonySalon.Game.Core;
+using PonySalon.Game.Photo;
+
+namespace PonySalon.Game.Scenes.Pieces;
+
+/// <summary>
+/// The camera of the photo setting and what it opens: the camera button (shown by the first pick),
+/// the framed photo over a dark backdrop with its share and close buttons, the kind notice for a
+/// capture that could not be read, and the album of saved photos.
+/// </summary>
+internal static class PhotoView
+{
+    public const string CameraName = "Camera";
+    public const string ShareName = "Share";
+    public const string FrameName = "Photo Frame";
+    public const string AlbumButtonName = "Photos";
+    public const string AlbumName = "Photo Album";
+    private static readonly Vector2 FrameSize = new(880f, 495f);
+
+    /// <summary>Builds the view; <paramref name="hidden"/> are the controls taken away for the photo and brought back after it.</summary>
+    public static GameObject Build(WardrobeStage stage, IEnumerable<GameObject> hidden)
+    {
+        var view = UiBuilder.Canvas("Photo View", CanvasRenderMode.Overlay, "UI", order: 5).Transform;
+        var backdrop = UiBuilder.Image(view, "Photo Backdrop", null, Vector2.Zero, SceneKit.FullScreen);
+        backdrop.Color = new Color(0.22f, 0.1f, 0.3f, 0.86f);
+        backdrop.GameObject.SetActive(false);
+
+        var frame = UiBuilder.Image(view, FrameName, null, new Vector2(0f, 40f), FrameSize);
+        frame.PreserveAspect = false;
+        frame.RaycastTarget = false;
+        UiBuilder.Image(frame.Transform, "Border", "ui/photo/frame", Vector2.Zero, FrameSize + new Vector2(40f, 40f)).RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+
+        // Above the sound switch at the left edge, clear of the switch and of the pony's face.
+        var camera = GameUi.Button(stage.Canvas, CameraName, "ui/buttons/camera", new Vector2(30f, 200f), new Vector2(150f, 150f), anchor: UiAnchor.BottomLeft);
+        var shutter = camera.GameObject.AddComponent<AudioSource>();
+        shutter.PlayOnAwake = false;
+        shutter.Clip = Resources.Load<AudioClip>("sounds/sparkle");
+        SceneKit.AddClick(camera.GameObject);
+        var calling = camera.GameObject.AddComponent<AnimationFunctionCalling>();
+        calling.pataNai = true;
+        calling.particals = frame.GameObject;
+        calling.blackpanal = backdrop.GameObject;
+        camera.OnClick.AddListener(calling, nameof(AnimationFunctionCalling.Photo));
+        SceneKit.Bob(camera.GameObject, 0.06f, 0.8f, autoPlay: true);
+
+        var close = SceneKit.Button(frame.Transform, "Close Photo", "ui/buttons/close", FrameSize / 2f + new Vector2(-4f, -4f), new Vector2(90f, 90f),
+            calling, nameof(AnimationFunctionCalling.CameraEnd));
+        var share = GameUi.Button(view, ShareName, "ui/buttons/share", new Vector2(0f, -282f), new Vector2(130f, 130f));
+        SceneKit.AddClick(share.GameObject);
+        var sharing = share.GameObject.AddComponent<MainShare>();
+        sharing.Cross = camera.GameObject;
+        // The buttons stay out of the shared picture; the share brings them back.
+        sharing.otherButtons1 = [close.GameObject.GetComponent<Image>(), share.GameObject.GetComponent<Image>()];
+        share.OnClick.AddListener(sharing, nameof(MainShare.sprite), false);
+        share.OnClick.AddListener(sharing, nameof(MainShare.ShareClick));
+        share.GameObject.SetActive(false);
+        calling.share = share.GameObject;
+
+        calling.photoProblem = Problem(view, calling);
+        var album = Album(stage);
+        calling.hide = [.. hidden, album];
+        calling.show = [.. hidden, album];
+        camera.GameObject.SetActive(false);
+        return camera.GameObject;
+    }
+
+    /// <summary>A capture that could not be read: a sad camera and one button that ends the photo.</summary>
+    private static GameObject Problem(Transform view, AnimationFunctionCalling calling)
+    {
+        var panel = UiBuilder.Image(view, "Photo Problem", "ui/panels/dialog", Vector2.Zero, new Vector2(560f, 373f));
+        UiBuilder.Image(panel.Transform, "Sad Camera", "ui/photo/oops", new Vector2(0f, 60f), new Vector2(150f, 150f)).RaycastTarget = false;
+        UiBuilder.Label(panel.Transform, "Text", "Oops! Let's try again.", new Vector2(0f, -50f), new Vector2(480f, 60f), 36f, SceneKit.Ink);
+        SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -130f), new Vector2(110f, 110f), calling, nameof(AnimationFunctionCalling.CameraEnd));
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The album button at the bottom left, between the sound switch and the pony's legs, and its panel of the six newest photos.</summary>
+    private static GameObject Album(WardrobeStage stage)
+    {
+        var dialogs = SceneKit.Overlay().Transform;
+        var panel = UiBuilder.Image(dialogs, AlbumName, "ui/panels/dialog", Vector2.Zero, new Vector2(900f, 600f));
+        panel.PreserveAspect = false;
+        var gallery = panel.GameObject.AddComponent<PhotoGallery>();
+        for (var i = 0; i < 6; i++)
+        {
+            var cell = new Vector2((i % 3 - 1) * 270f, i < 3 ? 95f : -105f);
+            UiBuilder.Image(panel.Transform, $"Mat {i}", "ui/panels/item_slot", cell, new Vector2(256f, 170f)).PreserveAspect = false;
+            var picture = UiBuilder.Image(panel.Transform, $"Photo {i}", null, cell, new Vector2(232f, 130f));
+            picture.PreserveAspect = false;
+            gallery.frames.Add(picture);
+        }
+        var empty = UiBuilder.Image(panel.Transform, "No Photos", "ui/buttons/camera", Vector2.Zero, new Vector2(160f, 160f));
+        empty.RaycastTarget = false;
+        gallery.empty = empty.GameObject;
+        SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(420f, 270f), new Vector2(90f, 90f), gallery, nameof(PhotoGallery.Close));
+        panel.GameObject.SetActive(false);
+
+        var button = SceneKit.Button(stage.Canvas, AlbumButtonName, "ui/buttons/album", new Vector2(152f, 80f), new Vector2(110f, 110f),
+            gallery, nameof(PhotoGallery.Open), anchor: UiAnchor.BottomLeft);
+        return button.GameObject;
+    }
+}
