@@ -36,8 +36,8 @@ public sealed class DesktopHost : IDisposable
 
     public bool StopRequested { get; set; }
 
-    /// <summary>True while an input script drives the pointer, so the real mouse is ignored.</summary>
-    public bool ScriptedPointer
+    /// <summary>Asked each frame: true while an input script drives the pointer, so the real mouse is ignored.</summary>
+    public Func<bool> ScriptedPointer
     {
         get => window.ScriptedPointer;
         set => window.ScriptedPointer = value;

@@ -14,6 +14,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     private readonly DrawListPresenter presenter;
     private readonly X11.RawButtonEvents? rawButtons;
     private readonly MissedClicks missedClicks = new();
+    private readonly KeyPresses keyPresses = new();
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
@@ -55,17 +56,18 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     public Letterbox Letterbox => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>True while an input script drives the pointer: the real mouse is not read (keys still are).</summary>
-    public bool ScriptedPointer { get; set; }
+    /// <summary>Asked each frame: true while an input script drives the pointer, so the real mouse is not read (keys still are).</summary>
+    public Func<bool> ScriptedPointer { get; set; } = () => false;
 
     public void PollInput(InputState input)
     {
+        keyPresses.Drain();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (keyPresses.WentDown(KeyboardKey.F11) || (alt && keyPresses.WentDown(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, pointer: !ScriptedPointer);
+        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, keyPresses, pointer: !ScriptedPointer());
     }
 
     /// <summary>Width of a text as the window draws it, in reference pixels.</summary>

@@ -122,10 +122,7 @@ public static class GameLauncher
     private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(plan, options.Seed, platform, uncapped: options.FrameStats)
-        {
-            ScriptedPointer = replay is not null,
-        };
+        using var desktop = new DesktopHost(plan, options.Seed, platform, uncapped: options.FrameStats);
         AttachLog(desktop.Host.Runtime.Platform, options);
         if (!desktop.AudioReady)
         {
@@ -133,6 +130,8 @@ public static class GameLauncher
         }
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
+        // The real mouse is the player's again once the script has played out.
+        desktop.ScriptedPointer = () => !session.ReplayFinished;
         if (stats is not null)
         {
             desktop.FrameFinished += stats.Add;
