@@ -21,9 +21,12 @@ public static class GameLauncher
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
-        if (options.BakeArtDir is not null)
+        if (options.BakeArtDir is not null || options.DesktopIconsDir is not null)
         {
-            return BakedArt.Bake(options.BakeArtDir);
+            // Build steps: one run of the program does whichever are asked.
+            var failed = options.BakeArtDir is not null && BakedArt.Bake(options.BakeArtDir) != 0;
+            failed |= options.DesktopIconsDir is not null && DesktopIcons.Write(options.DesktopIconsDir) != 0;
+            return failed ? 1 : 0;
         }
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;

@@ -25,4 +25,7 @@ public sealed record LaunchOptions
 
     /// <summary>Rasterize the art into this folder (the build's baked art), then exit.</summary>
     public string? BakeArtDir { get; init; }
+
+    /// <summary>Write the program's icon for desktop menus into this folder (the build does this), then exit.</summary>
+    public string? DesktopIconsDir { get; init; }
 }
