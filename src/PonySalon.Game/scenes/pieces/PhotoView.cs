@@ -74,8 +74,8 @@ internal static class PhotoView
         var sound = panel.GameObject.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         sound.Clip = Resources.Load<AudioClip>("sounds/oops");
-        UiBuilder.Image(panel.Transform, "Sad Camera", "ui/photo/oops", new Vector2(0f, 40f), new Vector2(170f, 170f)).RaycastTarget = false;
-        SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -95f), new Vector2(100f, 100f), calling, nameof(AnimationFunctionCalling.CameraEnd));
+        UiBuilder.Image(panel.Transform, "Sad Camera", "ui/photo/oops", new Vector2(0f, 55f), new Vector2(160f, 160f)).RaycastTarget = false;
+        SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -100f), new Vector2(90f, 90f), calling, nameof(AnimationFunctionCalling.CameraEnd));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
