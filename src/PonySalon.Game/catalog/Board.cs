@@ -9,9 +9,5 @@ namespace PonySalon.Game.Catalog;
 /// </summary>
 public sealed record Board(int Number, string Scene, string? FlagKey, string Art, float[] Spot, string Background)
 {
-    public string SceneName => Scene;
-
-    public string? SettingsKeyName => FlagKey;
-
     public Vector2 MapSpot => new(Spot[0], Spot[1]);
 }
