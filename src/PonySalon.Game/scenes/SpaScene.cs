@@ -14,6 +14,7 @@ public enum SpaVariant
 }
 
 /// <summary>"04 Spa": one builder for both layouts; the configuration picks one.</summary>
+[BoardScene(SceneNames.Spa)]
 public static class SpaScene
 {
     /// <summary>Set by the launcher from the configuration ("spaVariant").</summary>
