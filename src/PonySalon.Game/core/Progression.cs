@@ -16,6 +16,8 @@ public static class Progression
         var repeat = SettingsStore.GetInt(board.EndFlag) == 1;
         if (repeat)
         {
+            Debug.Log("AppController.CoinGiveOrNot : " + (AppController.CoinGiveOrNot ? "True" : "False"));
+            Debug.Log("coin Not given");
             AppController.CoinGiveOrNot = true;
         }
         SettingsStore.SetInt(board.EndFlag, 1);

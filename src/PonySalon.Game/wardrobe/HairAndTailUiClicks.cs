@@ -153,6 +153,7 @@ public partial class HairAndTailUiClicks : UiClicks
         {
             return;
         }
+        Debug.Log("in func if");
         Progression.CompleteActivity(SceneNames.Hair);
         ShowHome();
     }
