@@ -30,8 +30,7 @@ public sealed class NewBoardTests
     public void A_fixture_row_is_reached_from_the_map_after_the_board_before_it_with_its_music_and_ending()
     {
         using var table = Boards.Use(WithGarden());
-        GameLaunch.RegisterResets();
-        var host = new HeadlessHost(GameScenes.BuildList(), seed: 1234);
+        var host = new HeadlessHost(GameDefinition.Plan(), seed: 1234);
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
             Ads = new AdSimulationOptions { Defaults = new AdUnitSimulation { FillRate = 0 } },
