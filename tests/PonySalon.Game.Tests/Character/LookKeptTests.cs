@@ -25,10 +25,10 @@ public sealed class LookKeptTests : GameTest, IDisposable
 
     private static string? Shown(string slot) => GameObject.FindObjectOfType<CharacterRig>()!.Slot(slot)!.Sprite?.Texture.Name;
 
-    private HeadlessHost Relaunch()
+    private HeadlessHost NextLaunch()
     {
         Host.Runtime.Settings.Close();
-        var next = new HeadlessHost(GameScenes.BuildList(), seed: 1234);
+        var next = new HeadlessHost(GameDefinition.Plan(), seed: 1234);
         next.Runtime.OpenSettings(Store);
         return next;
     }
@@ -54,7 +54,7 @@ public sealed class LookKeptTests : GameTest, IDisposable
         Assert.Contains("lilac", made["base1"], StringComparison.Ordinal);
         Assert.EndsWith("ocean", made["hair"], StringComparison.Ordinal);
 
-        var next = Relaunch();
+        var next = NextLaunch();
         Assert.True(CharacterLook.IsEmpty);
         next.LoadFirstScene(SceneNames.Menu);
         next.Step();
@@ -72,7 +72,7 @@ public sealed class LookKeptTests : GameTest, IDisposable
         StoredLook.Forget();
         Assert.True(CharacterLook.IsEmpty);
 
-        var next = Relaunch();
+        var next = NextLaunch();
         next.LoadFirstScene(SceneNames.Menu);
         next.Step();
 
