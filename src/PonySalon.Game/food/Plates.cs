@@ -17,12 +17,12 @@ public class Plates : Component
     public GameObject? cheer;
 
     /// <summary>The pony, which hops for joy.</summary>
-    public Transform? pony;
+    public Character.PonyLife? pony;
 
     /// <summary>Its own sound is the pop heard as the plates fill; the plates' own sound is the cheer.</summary>
     public GameObject? pop;
 
-    public const float HopHeight = 26f;
+    public const float HopHeight = 30f;
 
     private readonly List<System.Numerics.Vector3> homes = [];
 
@@ -41,10 +41,7 @@ public class Plates : Component
         cheer?.SetActive(false);
         cheer?.SetActive(true);
         AppController.soundCheck(GameObject);
-        if (pony is not null)
-        {
-            pony.LocalMoveYTo(pony.LocalPosition.Y + HopHeight, 0.2f).SetEase(Ease.OutQuad).SetLoops(4, LoopType.Yoyo);
-        }
+        pony?.Hop(HopHeight);
         Invoke(nameof(Refill), RefillSeconds);
     }
 

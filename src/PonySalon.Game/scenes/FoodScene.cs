@@ -24,6 +24,7 @@ internal static class FoodScene
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
+        var life = PonyKit.Alive(rig, blinks: false);
         // The activity's home button: leaving the table marks the food board as played.
         SceneKit.ActivityHome(canvas, null, null);
         SoundKit.SceneSound(canvas, board.Scene);
@@ -43,17 +44,17 @@ internal static class FoodScene
         hearts.Looping = false;
         hearts.GameObject.SetActive(false);
         eating.particalAfterEat = hearts.GameObject;
-        eating.plates = Plates(canvas, rig, foods);
+        eating.plates = Plates(canvas, rig, life, foods);
         LoadingOverlay.Add();
     }
 
     /// <summary>What happens when the table is empty: hearts rise over the pony, it hops and cheers, the plates fill with a pop.</summary>
-    private static Plates Plates(Transform canvas, CharacterRig rig, List<Collider2D> foods)
+    private static Plates Plates(Transform canvas, CharacterRig rig, PonyLife life, List<Collider2D> foods)
     {
         var table = GameObject.CreateUI("Plates", canvas);
         var plates = table.AddComponent<Plates>();
         plates.foods = [.. foods.Select(f => f.GameObject)];
-        plates.pony = rig.Transform;
+        plates.pony = life;
         var cheer = table.AddComponent<AudioSource>();
         cheer.PlayOnAwake = false;
         cheer.Clip = Resources.Load<AudioClip>("sounds/success");
