@@ -63,6 +63,18 @@ def camera(fill, line):
     ]
 
 
+def arrow_left(fill, line):
+    d = "M60 24L34 50L60 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
+def arrow_right(fill, line):
+    d = "M40 24L66 50L40 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
 def none_mark(fill, line):
     return [
         circle(50, 50, 32, fill="none", stroke=line, stroke_width=22),
@@ -130,4 +142,16 @@ def pointing_hand(fill, line):
         path("M40 44C40 44 50 44 54 44", stroke=fill, stroke_width=10, **ROUND),
         path("M58 60H44M56 71H42", stroke=line, stroke_width=5, **ROUND),
         path("M28 36C26 22 40 18 46 30", fill=fill, stroke=line, stroke_width=6, **ROUND),
+    ]
+
+
+def clock(fill, line):
+    """A round clock with its hands at ten past ten: come back a little later."""
+    return [
+        circle(50, 54, 38, fill=fill, stroke=line, stroke_width=8),
+        rect(44, 6, 12, 10, rx=4, fill=line),
+        path("M50 28V32M76 54H72M50 80V76M24 54H28", stroke=line, stroke_width=6, **ROUND),
+        path("M50 54L38 40M50 54L66 46", stroke=line, stroke_width=8, **ROUND),
+        circle(50, 54, 6, fill=line),
+        ellipse(36, 34, 9, 5, fill="#FFFFFF", opacity=0.6, transform="rotate(-35 36 34)"),
     ]

@@ -207,6 +207,14 @@ def success(rng, rate):
     return out
 
 
+def oops(rng, rate):
+    # Something did not work: two soft low bell notes stepping down, gentle rather than alarming.
+    out = silence(samples_for(0.9, rate))
+    mix_into(out, _bell_note(rate, 67, 0.6, 0.22), 0, 0.3)
+    mix_into(out, _bell_note(rate, 64, 0.7, 0.26), samples_for(0.22, rate), 0.3)
+    return out
+
+
 def towel(rng, rate):
     count = samples_for(0.7, rate)
     cloth = filtered(white_noise(rng, count), rate, ("bandpass", 900.0, 0.5), ("lowpass", 2500.0))
@@ -222,6 +230,15 @@ def leaf(rng, rate):
         crackle = _noise_burst(rng, rate, 0.006, 0.001, ("bandpass", rng.uniform(2000.0, 4000.0), 1.0))
         mix_into(out, crackle, samples_for(rng.uniform(0.02, 0.25), rate), loudest * rng.uniform(0.3, 0.8))
     return mix_into(out, _blip(rate, 900.0, 1300.0, 0.08, 0.04, 0.02), samples_for(0.22, rate), 0.4 * loudest)
+
+
+def wait(rng, rate):
+    # "Not now, a little later": two low, slow bells falling a third, with no sparkle to invite another tap.
+    out = silence(samples_for(1.6, rate))
+    for k, note in enumerate((67, 64)):
+        mix_into(out, _bell_note(rate, note, 1.0, 0.35), samples_for(0.45 * k, rate), 0.4)
+    hum = filtered(white_noise(rng, len(out)), rate, ("lowpass", 500.0))
+    return mix_into(out, shaped(hum, _swell(len(out), rate, 0.0, 1.4)), gain=0.02)
 
 
 # Output path under the resource folder, recipe, and whether the file is a seamless loop.
@@ -240,4 +257,6 @@ EFFECTS = [
     ("sounds/success.wav", success, False),
     ("sounds/towel.wav", towel, False),
     ("sounds/leaf.wav", leaf, False),
+    ("sounds/wait.wav", wait, False),
+    ("sounds/oops.wav", oops, False),
 ]

@@ -19,6 +19,7 @@ public static class GameState
         AppController.MenuPlayBtn = false;
         AppController.VideoAdCall = false;
         CharacterLook.Clear();
+        StoredLook.ResetToLaunch();
         AppController.detaced = false;
         AppController.restartScene = false;
         AppController.myDragerName = "";
@@ -36,6 +37,7 @@ public static class GameState
         BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
+        ParentGate.ResetToLaunch();
         WardrobeVoice.voiceOver = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();
@@ -47,5 +49,6 @@ public static class GameState
         Food.Utility.touchPhase = default;
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
+        Photo.PhotoFiles.Current = Photo.PhotoFiles.Disk;
     }
 }

@@ -7,6 +7,7 @@ using PonySalon.Game.Spa;
 namespace PonySalon.Game.Scenes;
 
 /// <summary>"04 Spa": one builder for both layouts; the configuration picks one.</summary>
+[BoardScene(SceneNames.Spa)]
 public static class SpaScene
 {
     public static void Build(Board board)
