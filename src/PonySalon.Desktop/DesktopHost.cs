@@ -13,11 +13,12 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool minimized;
 
-    public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false)
+    /// <param name="silent">No sound device is opened: the game runs silently, as without a sound card.</param>
+    public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false, bool silent = false)
     {
         ArgumentNullException.ThrowIfNull(plan);
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
-        audio = new RaylibAudioPlayer();
+        audio = new RaylibAudioPlayer(silent);
         Host = new GameHost(SystemClock.SinceProcessStart(), window, plan, seed, platform);
         Host.Runtime.MeasureText = window.MeasureText;
         Host.Runtime.Scenes.SceneLeftBehindCollected += window.ReleaseCollectedArt;

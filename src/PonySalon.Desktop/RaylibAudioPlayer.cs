@@ -32,8 +32,14 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
     private readonly List<int> finished = [];
     private int updates;
 
-    public RaylibAudioPlayer()
+    /// <param name="silent">Open no sound device at all (measurements: a device's mixing and resampling
+    /// would be part of every figure).</param>
+    public RaylibAudioPlayer(bool silent = false)
     {
+        if (silent)
+        {
+            return;
+        }
         AlsaMessages.Silence();
         // A missing device is reported once by the launcher, not by raylib's own warning too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

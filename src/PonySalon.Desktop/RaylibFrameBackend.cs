@@ -15,6 +15,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     private readonly X11.RawButtonEvents? rawButtons;
     private readonly MissedClicks missedClicks = new();
     private readonly KeyPresses keyPresses = new();
+    private readonly X11.TouchEvents? touches;
+    private readonly TouchFinger touchFinger = new();
+    private readonly List<TouchPoint> touchPoints = [];
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
@@ -42,6 +45,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         presenter = new DrawListPresenter();
         rawButtons = X11.RawButtonEvents.TryOpen();
+        touches = X11.TouchEvents.TryOpen();
     }
 
     /// <summary>True when a display exists and answers, so a window can open (InitWindow without one kills the process).</summary>
@@ -67,7 +71,19 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, keyPresses, pointer: !ScriptedPointer());
+        var scripted = ScriptedPointer();
+        touchPoints.Clear();
+        touches?.Drain(touchPoints);
+        if (!scripted)
+        {
+            foreach (var touch in touchPoints)
+            {
+                touchFinger.Apply(touch, input, Letterbox);
+            }
+        }
+        // While a touch is the finger, the mouse (which the touch may drag along) is not read.
+        var touching = touchPoints.Count > 0 || touchFinger.Down;
+        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, keyPresses, pointer: !scripted && !touching);
     }
 
     /// <summary>Width of a text as the window draws it, in reference pixels.</summary>
@@ -91,6 +107,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     {
         presenter.Dispose();
         rawButtons?.Dispose();
+        touches?.Dispose();
         Raylib.CloseWindow();
     }
 }

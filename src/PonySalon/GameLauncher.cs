@@ -126,9 +126,9 @@ public static class GameLauncher
     private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats);
+        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats, silent: options.Silent);
         AttachLog(desktop.Host.Runtime.Platform, options);
-        if (!desktop.AudioReady)
+        if (!desktop.AudioReady && !options.Silent)
         {
             Debug.Log("Warning: no sound device found: the game runs silently.");
         }
