@@ -217,6 +217,7 @@ def files():
         "ui/icons/gear": simple_icon(icons.gear, "#D9C8F5", "#8E6CC8"),
         "ui/icons/moon": simple_icon(icons.moon, "#FFE9A0", "#D7A533"),
         "ui/icons/folder": simple_icon(icons.folder, "#FFD9A8", "#D08A45"),
+        "ui/icons/clock": simple_icon(icons.clock, "#DDF1FF", "#6F9BD8"),
         "popups/glowing": glowing(),
     })
     out.update(particles())
