@@ -42,7 +42,7 @@ internal static class BreakPanels
         lullaby.PlayOnAwake = false;
         lullaby.Volume = 0.45f;
         screen.lullaby = lullaby;
-        screen.gate = MenuPanels.Gate(canvas);
+        screen.gate = GatePanel.Build(canvas);
         return screen;
     }
 }

@@ -83,7 +83,7 @@ internal static class GrownUpsPanels
         veil.GameObject.SetActive(false);
 
         var position = new Vector2(555f, -110f);
-        MenuPanels.Gated(canvas, ButtonName, "ui/buttons/round_lilac", position, new Vector2(110f, 110f), gate, corner.Open);
+        GatePanel.Gated(canvas, ButtonName, "ui/buttons/round_lilac", position, new Vector2(110f, 110f), gate, corner.Open);
         UiBuilder.Image(canvas, "Icon", "ui/icons/gear", position, new Vector2(64f, 64f)).RaycastTarget = false;
         return corner;
     }
