@@ -6,8 +6,6 @@ namespace PonySalon.Tests;
 public sealed class GrownUpsRunTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-grownups-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public GrownUpsRunTests() => Directory.CreateDirectory(folder);
 
@@ -40,26 +38,15 @@ public sealed class GrownUpsRunTests : IDisposable
         File.WriteAllText(configFile, config.ToJsonString());
         var scriptFile = Path.Combine(folder, "script.txt");
         File.WriteAllText(scriptFile, script.Replace("            ", "", StringComparison.Ordinal) + "\n8 key F1\n");
-        var output = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(new StringWriter());
-        try
+        var run = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                DataDir = Path.Combine(folder, "data"),
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-                DumpState = true,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
-        using var doc = JsonDocument.Parse(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+            Headless = true,
+            DataDir = Path.Combine(folder, "data"),
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+            DumpState = true,
+        });
+        using var doc = JsonDocument.Parse(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
         return doc.RootElement.Clone();
     }
 
