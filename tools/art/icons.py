@@ -63,6 +63,18 @@ def camera(fill, line):
     ]
 
 
+def arrow_left(fill, line):
+    d = "M60 24L34 50L60 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
+def arrow_right(fill, line):
+    d = "M40 24L66 50L40 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
 def none_mark(fill, line):
     return [
         circle(50, 50, 32, fill="none", stroke=line, stroke_width=22),

@@ -198,6 +198,8 @@ def files():
         "ui/buttons/play": round_button("mint", 220, icons.play),
         "ui/buttons/camera": round_button("lilac", 120, icons.camera),
         "ui/buttons/none": round_button("peach", 120, icons.none_mark),
+        "ui/buttons/arrow_left": round_button("sky", 100, icons.arrow_left),
+        "ui/buttons/arrow_right": round_button("sky", 100, icons.arrow_right),
         "ui/buttons/sound_on": round_button("lemon", 120, icons.sound_on),
         "ui/buttons/sound_off": round_button("lemon", 120, icons.sound_off),
         "ui/buttons/video": round_button("lilac", 120, icons.video),

@@ -51,5 +51,6 @@ public static class GameState
         Food.Utility.touchPhase = default;
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
+        Photo.PhotoFiles.Current = Photo.PhotoFiles.Disk;
     }
 }
