@@ -26,6 +26,9 @@ public sealed class DesktopHost : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>True when a touchscreen's touch points reach the game (X11 with XInput 2.2).</summary>
+    internal bool ReadsTouch => window.ReadsTouch;
+
     /// <summary>False when no sound device could be opened: the game runs silently.</summary>
     public bool AudioReady => audio.Ready;
 

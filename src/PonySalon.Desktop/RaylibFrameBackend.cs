@@ -97,6 +97,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
+    /// <summary>True when the window's touch points are read (X11 with XInput 2.2).</summary>
+    internal bool ReadsTouch => touches is not null;
+
     /// <summary>Bytes of the GPU copies of art held now.</summary>
     internal long TextureBytes => presenter.TextureBytes;
 

@@ -11,10 +11,12 @@ public sealed class TouchFingerTests
     {
         using var desktop = new DesktopHost(LaunchPlan.EngineOnly(new SceneDefinition("Scene", () => new GameObject("camera").AddComponent<Camera>())), seed: 1);
 
-        // The window is found among the X server's by this process's id, and its touch points asked for.
-        using var touches = X11.TouchEvents.TryOpen();
+        // The window is found among the X server's by this process's id, and its touch points asked for;
+        // a second client asking for them too is refused, without the refusal ending the process.
+        using var second = X11.TouchEvents.TryOpen();
 
-        Assert.NotNull(touches);
+        Assert.True(desktop.ReadsTouch);
+        Assert.Null(second);
     }
 
     [Theory]

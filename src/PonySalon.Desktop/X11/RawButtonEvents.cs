@@ -36,7 +36,11 @@ internal sealed class RawButtonEvents : IDisposable
             return null;
         }
         // Raw events reach us even while the window holds the implicit grab of a press.
-        XNative.SelectEvents(display, XNative.XDefaultRootWindow(display), XIRawButtonPress, XIRawButtonRelease);
+        if (!XNative.SelectEvents(display, XNative.XDefaultRootWindow(display), XIRawButtonPress, XIRawButtonRelease))
+        {
+            _ = XNative.XCloseDisplay(display);
+            return null;
+        }
         return new RawButtonEvents(display, opcode);
     }
 

@@ -36,12 +36,12 @@ internal sealed class TouchEvents : IDisposable
             return null;
         }
         var window = WindowOfProcess(display, XNative.XDefaultRootWindow(display), Environment.ProcessId, WindowSearchDepth);
-        if (window == IntPtr.Zero)
+        // Touch events of a window go to one client only: another may have them already.
+        if (window == IntPtr.Zero || !XNative.SelectEvents(display, window, XITouchBegin, XITouchUpdate, XITouchEnd))
         {
             _ = XNative.XCloseDisplay(display);
             return null;
         }
-        XNative.SelectEvents(display, window, XITouchBegin, XITouchUpdate, XITouchEnd);
         return new TouchEvents(display, opcode);
     }
 

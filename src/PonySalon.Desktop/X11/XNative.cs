@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace PonySalon.Desktop.X11;
 
 /// <summary>The few Xlib and XInput2 calls the window's own X connections make (LP64 layouts).</summary>
-internal static partial class XNative
+internal static unsafe partial class XNative
 {
     public const int XIAllMasterDevices = 1;
 
@@ -48,21 +48,38 @@ internal static partial class XNative
         }
     }
 
-    /// <summary>Asks for the XInput2 events whose numbers are <paramref name="events"/> on <paramref name="window"/>.</summary>
-    public static void SelectEvents(IntPtr display, IntPtr window, params int[] events)
+    private static bool requestFailed;
+
+    /// <summary>
+    /// Asks for the XInput2 events whose numbers are <paramref name="events"/> on <paramref name="window"/>; false
+    /// when the server refuses (touch events of a window go to one client only). Xlib's own answer to a refusal
+    /// would end the process, so the answer is awaited here under a handler of our own.
+    /// </summary>
+    public static bool SelectEvents(IntPtr display, IntPtr window, params int[] events)
     {
         var bits = Marshal.AllocHGlobal(4);
+        var previous = XSetErrorHandler(&NoteError);
         try
         {
+            requestFailed = false;
             Marshal.WriteInt32(bits, events.Aggregate(0, (mask, e) => mask | (1 << e)));
             var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = bits };
             _ = XISelectEvents(display, window, ref mask, 1);
-            _ = XFlush(display);
+            _ = XSync(display, 0);
+            return !requestFailed;
         }
         finally
         {
+            _ = XSetErrorHandler(previous);
             Marshal.FreeHGlobal(bits);
         }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int NoteError(IntPtr display, IntPtr error)
+    {
+        requestFailed = true;
+        return 0;
     }
 
     /// <summary>
@@ -117,7 +134,10 @@ internal static partial class XNative
     private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [LibraryImport(LibX11)]
-    private static partial int XFlush(IntPtr display);
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport(LibX11)]
+    private static partial delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
 
     [LibraryImport(LibX11)]
     [return: MarshalAs(UnmanagedType.Bool)]
