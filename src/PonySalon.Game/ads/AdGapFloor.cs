@@ -2,12 +2,12 @@ using PonySalon.Engine.Hosting;
 namespace PonySalon.Game.Ads;
 
 /// <summary>
-/// The shortest gap between two interstitials a children's app allows. A launcher setting (the configuration's
+/// The shortest gap between two full-screen ads a children's app allows (from one closing to the next opening). A launcher setting (the configuration's
 /// "ads.minimumGapSeconds"), like the store links: it holds for every launch of the process.
 /// </summary>
 public static class AdGapFloor
 {
-    public const int DefaultSeconds = 30;
+    public const int DefaultSeconds = 120;
 
     /// <summary>The floor the ad facade starts with.</summary>
     [KeptAcrossLaunches("configured by the composition before each launch")]

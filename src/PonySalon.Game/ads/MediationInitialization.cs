@@ -41,8 +41,14 @@ public class MediationInitialization : Component
             MediationEvents.BannerScreenPresented += BannerAdScreenPresentedEvent;
             MediationEvents.BannerScreenDismissed += BannerAdScreenDismissedEvent;
         }
-        // Children's play: no consent to personalised ads.
-        agent.SetConsent(!AdmobAdsManager.Instance!.FamilyAds);
+        // Children's play: no consent to personalised ads, every request child-directed and rated for all ages.
+        var family = AdmobAdsManager.Instance!.FamilyAds;
+        agent.SetConsent(!family);
+        if (family)
+        {
+            agent.SetChildDirected(true);
+            agent.SetMaxAdContentRating(Sdk.Ads.MaxAdContentRating.G);
+        }
         agent.Init(appKey);
         if (AdmobAdsManager.Instance.UseMediationBanner)
         {

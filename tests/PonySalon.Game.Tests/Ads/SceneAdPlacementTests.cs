@@ -31,7 +31,8 @@ public sealed class SceneAdPlacementTests : AdTest
         // The loading overlay holds the small banners back for its three seconds.
         PastOverlay();
         Assert.True(AnyBannerDrawn());
-        Host.Advance(30f);
+        // Past the children's gap from launch.
+        Host.Advance(AdGapFloor.DefaultSeconds - Time.TimeSinceStart + 0.5f);
 
         Host.Tap("Play");
         Host.Advance(2f);
