@@ -48,11 +48,7 @@ internal sealed class LaunchSession
         }
         SdkSimulation.Install(runtime, sdk, options.Seed);
         runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
-        foreach (var extra in BuildList.Extras())
-        {
-            runtime.Scenes.RegisterExtra(extra);
-        }
-        var first = runtime.Scenes.BuildList.Count > 0 ? runtime.Scenes.BuildList[0].Name : BuildList.GalleryName;
+        var first = runtime.Scenes.BuildList[0].Name;
         host.LoadFirstScene(first);
         if (options.Scene is not null && options.Scene != first)
         {
@@ -60,7 +56,7 @@ internal sealed class LaunchSession
         }
         if (options.ScreenshotTourDir is not null)
         {
-            var scenes = runtime.Scenes.BuildList.Concat(BuildList.Extras()).Select(s => s.Name).ToList();
+            var scenes = runtime.Scenes.BuildList.Concat(runtime.Plan.Extras).Select(s => s.Name).ToList();
             Tour.ScreenshotTour.Begin(scenes, options.ScreenshotTourDir);
         }
     }

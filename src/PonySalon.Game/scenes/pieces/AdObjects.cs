@@ -15,7 +15,7 @@ public static class AdObjects
         // Interstitials come from the mediation network first, with AdMob behind it.
         facade.AdmobFirst = false;
         // The children's floor itself: remote settings may lengthen the gap, never shorten it.
-        facade.AdsTimerThreshold = AdGapFloor.Seconds;
+        facade.AdsTimerThreshold = GameSettings.Current.GapFloorSeconds;
         // Full-screen ads only where a scene changes: none after a spa task, on an item tap or by a tap hint.
         facade.InActivityInterstitials = false;
         var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();

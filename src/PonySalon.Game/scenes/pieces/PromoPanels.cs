@@ -19,7 +19,7 @@ internal static class PromoPanels
         icon = button.GameObject.AddComponent<TopGameIcon>();
         icon.PromoImage = button.GetComponent<Image>();
         icon.PlayBtn = button;
-        icon.configFileUrl = PromoSettings.DescriptorUrl;
+        icon.configFileUrl = GameSettings.Current.PromotionAddress;
         SceneKit.Bob(button.GameObject, 0.06f, 1.1f, autoPlay: true);
         return icon;
     }
