@@ -31,7 +31,7 @@ public static class GameLauncher
         {
             try
             {
-                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf);
+                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf, Locator.OpenGateKeys);
             }
             catch (System.Text.DecoderFallbackException)
             {
@@ -93,7 +93,7 @@ public static class GameLauncher
     private static void RunHeadless(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
-        var host = new HeadlessHost(plan, options.Seed, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
+        var host = new HeadlessHost(plan, options.Seed ?? 0, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
         AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
@@ -122,7 +122,7 @@ public static class GameLauncher
     private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(plan, options.Seed, platform, uncapped: options.FrameStats)
+        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats)
         {
             ScriptedPointer = replay is not null,
         };

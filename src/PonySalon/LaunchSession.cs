@@ -46,7 +46,12 @@ internal sealed class LaunchSession
         {
             runtime.Settings.SetInt(set.Key, set.Value);
         }
-        SdkSimulation.Install(runtime, sdk, options.Seed);
+        SdkSimulation.Install(runtime, sdk, options.Seed ?? 0);
+        // The grown-ups' questions follow a given seed only, so replays stay reproducible.
+        if (options.Seed is { } seed)
+        {
+            runtime.UnpredictableRandom.Reseed(seed);
+        }
         runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
         var first = runtime.Scenes.BuildList[0].Name;
         host.LoadFirstScene(first);

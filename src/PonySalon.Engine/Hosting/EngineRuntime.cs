@@ -55,6 +55,9 @@ public sealed class EngineRuntime
     public LaunchPlan Plan { get; }
     public GameTime Time { get; }
     public RandomSource Random { get; }
+
+    /// <summary>Seeded by the operating system; a launch with a fixed seed reseeds it (<see cref="Engine.Random.Unpredictable"/>).</summary>
+    public RandomSource UnpredictableRandom { get; } = new();
     public ObjectRegistry Objects { get; }
     public SceneDirector Scenes { get; }
     public DelayedCallScheduler DelayedCalls { get; }

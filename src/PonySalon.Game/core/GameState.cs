@@ -36,6 +36,7 @@ public static class GameState
         BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
+        ParentGate.ResetToLaunch();
         WardrobeVoice.voiceOver = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();

@@ -31,7 +31,7 @@ internal static class StartupScenes
         SceneKit.Title(canvas, "Pony Salon", 295f).FontSize = 84f;
         var dialogs = SceneKit.Overlay().Transform;
         var buttons = GameObject.CreateUI("Startup Buttons", canvas).AddComponent<MainMenuButtons>();
-        var gate = MenuPanels.Gate(dialogs);
+        var gate = GatePanel.Build(dialogs);
         buttons.GDPRPanel = MenuPanels.PrivacyPanel(dialogs, buttons, gate);
         gate.Transform.SetAsLastSibling();
         SoundKit.Switch(canvas, SoundKit.Music(SceneNames.Privacy), new Vector2(-30f, -72f), UiAnchor.TopRight, startupDuty: true);
