@@ -15,8 +15,6 @@ public sealed class RemoteGapRunTests : IDisposable
     private const int RunSeconds = 340;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-gap-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public RemoteGapRunTests() => Directory.CreateDirectory(folder);
 
@@ -51,24 +49,14 @@ public sealed class RemoteGapRunTests : IDisposable
         File.WriteAllText(scriptFile, Script());
         var data = Path.Combine(folder, "data");
 
-        Console.SetOut(new StringWriter());
-        Console.SetError(new StringWriter());
-        try
+        LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                Frames = RunSeconds * 60,
-                DataDir = data,
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
+            Headless = true,
+            Frames = RunSeconds * 60,
+            DataDir = data,
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+        });
 
         var opened = new List<double>();
         var closed = new List<double>();

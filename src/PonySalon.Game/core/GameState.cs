@@ -19,6 +19,7 @@ public static class GameState
         AppController.MenuPlayBtn = false;
         AppController.VideoAdCall = false;
         CharacterLook.Clear();
+        StoredLook.ResetToLaunch();
         AppController.detaced = false;
         AppController.restartScene = false;
         AppController.myDragerName = "";

@@ -24,6 +24,7 @@ internal static class FoodScene
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
+        PonyKit.Alive(rig, blinks: false);
         SceneKit.HomeTo(canvas, SceneNames.Map);
         SoundKit.SceneSound(canvas, board.Scene);
         PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);

@@ -18,7 +18,10 @@ internal static class MenuScene
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var dialogs = SceneKit.Overlay().Transform;
         SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
-        CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        // The menu shows the pony the child made.
+        var rig = CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        WardrobeKit.Look(canvas, rig);
+        PonyKit.Alive(rig);
 
         var play = GameObject.CreateUI("Play Buttons", canvas).AddComponent<Play>();
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
