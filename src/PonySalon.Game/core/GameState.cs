@@ -49,5 +49,6 @@ public static class GameState
         Food.Utility.touchPhase = default;
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
+        Economy.Wallet.ResetToLaunch();
     }
 }
