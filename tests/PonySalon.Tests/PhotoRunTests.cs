@@ -96,6 +96,8 @@ public sealed class PhotoRunTests : IDisposable
         var picture = PonySalon.Engine.PngCodec.Decode(File.ReadAllBytes(saved));
         Assert.NotNull(picture);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The camera's own shot, not the dimmed view around it.
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "data", AnimationFunctionCalling.CaptureFileName)), File.ReadAllBytes(saved));
         Assert.Contains("Toast: " + DesktopShareSheet.SavedText, text, StringComparison.Ordinal);
     }
 

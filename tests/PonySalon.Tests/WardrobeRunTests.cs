@@ -42,8 +42,8 @@ public sealed class WardrobeRunTests : IDisposable
         51.5 tap Board 4
         56 drag Food 0 334 405 1.0
         59 tap Home
-        62.5 tap Board 3
-        65.5 key F9
+        63.5 tap Board 3
+        66.5 key F9
         """;
 
     // No rating prompt over the menu (it would wait for the loading overlay and cover Play).

@@ -14,6 +14,8 @@ public static class GameState
         AppController.MyName = null;
         AppController.isMusic = true;
         AppController.isSound = true;
+        Languages.Texts.ResetToLaunch();
+        GrownUps.PlayTimeWatch.ResetToLaunch();
         AppController.IsDialog = false;
         AppController.CoinGiveOrNot = false;
         AppController.MenuPlayBtn = false;
@@ -50,5 +52,6 @@ public static class GameState
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
         Economy.Wallet.ResetToLaunch();
+        Photo.PhotoFiles.Current = Photo.PhotoFiles.Disk;
     }
 }
