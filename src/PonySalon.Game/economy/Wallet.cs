@@ -31,13 +31,13 @@ public static class Wallet
         }
     }
 
-    /// <summary>The balance after a payout of <paramref name="coins"/> (never past <see cref="Maximum"/>).</summary>
-    public static int After(int coins) => (int)Math.Clamp((long)Balance + Math.Max(0, coins), 0, Maximum);
+    /// <summary>The balance after <paramref name="coins"/> more (or fewer, when negative): never past <see cref="Maximum"/> nor below 0.</summary>
+    public static int After(int coins) => (int)Math.Clamp((long)Balance + coins, 0, Maximum);
 
     /// <summary>The write that pays <paramref name="coins"/>, for a commit with what they pay for.</summary>
     public static SettingChange Paying(int coins) => SettingChange.Number(StoredKeys.totalCoin, After(coins));
 
-    /// <summary>Pays <paramref name="coins"/> on its own (a reward that unlocks nothing).</summary>
+    /// <summary>Pays <paramref name="coins"/> on its own (a reward that unlocks nothing); a negative amount takes coins, down to 0 at most.</summary>
     /// <returns>The new balance.</returns>
     public static int Add(int coins)
     {
