@@ -36,6 +36,7 @@ public sealed class GestureHint : Component
     private float gestureStarts = float.NegativeInfinity;
     private float idleSince;
     private GameObject? shownFor;
+    private List<Vector2> path = [];
 
     /// <summary>The tool the hand is showing, or null when none is in play.</summary>
     public GameObject? Tool => shownFor;
@@ -60,6 +61,7 @@ public sealed class GestureHint : Component
             shownFor = tool;
             if (tool is not null)
             {
+                path = PathFor(tool);
                 ShowNow();
             }
         }
@@ -92,7 +94,6 @@ public sealed class GestureHint : Component
             Place(rest + new Vector2(0f, 6f * MathF.Sin(clock * 6f)), 1f);
             return;
         }
-        var path = PathFor(tool);
         if (t < ToTool)
         {
             SetAlpha(1f);
