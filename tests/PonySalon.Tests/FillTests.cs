@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using PonySalon.Desktop;
+
+namespace PonySalon.Tests;
+
+/// <summary>
+/// How many pixels a frame shades, read from the GL's own counter: the software GL (llvmpipe) dumps its
+/// pipeline statistics when asked, a tenth of a second a row. Each scene runs in a window of its own
+/// process (the counter is switched on before the GL starts) for its loading overlay and a while at rest,
+/// and every part of that run stays near one screen of fragments a frame.
+/// </summary>
+public sealed class FillTests : IDisposable
+{
+    private const float ScreenFragments = 1280f * 720f;
+    private const float MostScreensPerFrame = 1.4f;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("ponysalon-fill-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string> Scenes() =>
+        ["02 Menu", "03 Selection", "03 Map", "04 Spa", "05 MakeUp", "06 Hair", "07 DressUp", "08 Food", "09 Photo", "Gallery"];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_shades_about_one_screen_a_frame_behind_its_overlay_and_at_rest(string scene)
+    {
+        if (!RaylibFrameBackend.DisplayAvailable)
+        {
+            return; // no window here: the counter has nothing to count
+        }
+        var rows = Run(scene);
+        if (rows.Count == 0)
+        {
+            return; // a GL without the software counter (a real GPU) dumps nothing
+        }
+        // Rows 3 to 20 are the overlay's frames; the last 15 the scene at rest.
+        var overlay = rows.Skip(2).Take(18).Average() / ScreenFragments;
+        var rest = rows.TakeLast(15).Average() / ScreenFragments;
+        Assert.True(overlay <= MostScreensPerFrame, $"{scene}: {overlay:F2} screens a frame behind the loading overlay");
+        Assert.True(rest <= MostScreensPerFrame, $"{scene}: {rest:F2} screens a frame at rest");
+    }
+
+    private List<float> Run(string scene)
+    {
+        var dump = Path.Combine(folder, "hud");
+        Directory.CreateDirectory(dump);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--data-dir", Path.Combine(folder, "data") },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["GALLIUM_HUD"] = "ps-invocations";
+        start.Environment["GALLIUM_HUD_PERIOD"] = "0.1";
+        start.Environment["GALLIUM_HUD_DUMP_DIR"] = dump;
+        using var game = Process.Start(start)!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), $"{scene} did not end");
+        var file = Path.Combine(dump, "ps_invocations");
+        return File.Exists(file)
+            ? [.. File.ReadAllLines(file).Where(line => line.Length > 0).Select(line => float.Parse(line, CultureInfo.InvariantCulture))]
+            : [];
+    }
+}
