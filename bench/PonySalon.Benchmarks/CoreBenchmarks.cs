@@ -15,7 +15,7 @@ public class CoreBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(
+        host = new HeadlessHost(LaunchPlan.EngineOnly(
         [
             new SceneDefinition("Bench", () =>
             {
@@ -28,7 +28,7 @@ public class CoreBenchmarks
                     }
                 }
             }),
-        ]);
+        ]));
         host.LoadFirstScene("Bench");
         host.Step(10);
         target = GameObject.FindObjectOfType<Spinner>()!;

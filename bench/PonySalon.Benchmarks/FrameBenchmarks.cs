@@ -15,7 +15,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(LaunchPlan.EngineOnly());
         host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Bench", BuildScene));
         host.LoadFirstScene("Bench");
         // Reach steady state: Start has run and every list has grown to size.

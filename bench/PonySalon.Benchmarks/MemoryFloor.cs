@@ -18,7 +18,7 @@ internal static class MemoryFloor
 
     public static void Run()
     {
-        using (var desktop = new DesktopHost(GameScenes.BuildList(), seed: 1))
+        using (var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1))
         {
             desktop.Host.Runtime.Scenes.RegisterExtra(new SceneDefinition(DrawingBenchmarks.FloorScene, DrawingBenchmarks.BuildFloor));
             desktop.Host.LoadFirstScene(DrawingBenchmarks.FloorScene);

@@ -23,7 +23,7 @@ internal static class PairedDrawing
 
     public static void Run(IReadOnlyList<string> names)
     {
-        using var desktop = new DesktopHost(GameScenes.BuildList(), seed: 1, uncapped: true);
+        using var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, uncapped: true);
         var runtime = desktop.Host.Runtime;
         foreach (var extra in GameScenes.Extras())
         {

@@ -101,7 +101,7 @@ public class ScalingBenchmarks
 
     internal static HeadlessHost Scene(Action build)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(LaunchPlan.EngineOnly());
         host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Bench", build));
         host.LoadFirstScene("Bench");
         host.Step();

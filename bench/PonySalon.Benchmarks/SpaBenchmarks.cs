@@ -30,7 +30,7 @@ public class SpaBenchmarks
     public void Setup()
     {
         Debug.ClearSinks();
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
+        host = new HeadlessHost(GameDefinition.Plan(), seed: 7);
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
             // No ad fills, so none covers the spa while it is measured.

@@ -23,7 +23,7 @@ public class TweenBenchmarks
     [GlobalSetup(Target = nameof(UpdateRunningTweens))]
     public void SetUpRunning()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(LaunchPlan.EngineOnly());
         for (var i = 0; i < RunningTweens; i++)
         {
             StartEndless(new GameObject($"Tweened {i}"), i);
@@ -35,7 +35,7 @@ public class TweenBenchmarks
     [GlobalSetup(Target = nameof(StartTween))]
     public void SetUpStarts()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(LaunchPlan.EngineOnly());
         transforms = new Transform[StartsPerInvoke];
         for (var i = 0; i < transforms.Length; i++)
         {

@@ -13,11 +13,12 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool minimized;
 
-    public DesktopHost(IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false)
+    public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false)
     {
+        ArgumentNullException.ThrowIfNull(plan);
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
         audio = new RaylibAudioPlayer();
-        Host = new GameHost(SystemClock.SinceProcessStart(), window, buildList, seed, platform);
+        Host = new GameHost(SystemClock.SinceProcessStart(), window, plan, seed, platform);
         Host.Runtime.MeasureText = window.MeasureText;
         Host.Runtime.Scenes.SceneLeftBehindCollected += window.ReleaseCollectedArt;
     }

@@ -8,10 +8,8 @@ namespace PonySalon.Sdk.Simulation;
 /// </summary>
 public static class SdkSimulation
 {
-    static SdkSimulation() => LaunchDefaults.Register(ResetForLaunch);
-
-    /// <summary>The installed simulation of this launch, or null.</summary>
-    public static SdkSession? Current { get; private set; }
+    /// <summary>The installed simulation of this launch, or null (a launch plan's <see cref="SdkLaunch.Reset"/> forgets it).</summary>
+    public static SdkSession? Current => SdkBackend.Current as SdkSession;
 
     /// <summary>Every analytics and attribution call of this launch.</summary>
     public static SdkEventLog Events => SdkBackend.Events;
@@ -24,18 +22,10 @@ public static class SdkSimulation
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        Current?.Dispose();
-        Current = new SdkSession(runtime, options, seed);
-        SdkBackend.Current = Current;
-        return Current;
-    }
-
-    /// <summary>Forgets the installed simulation and every static SDK state, as at process start.</summary>
-    public static void ResetForLaunch()
-    {
-        Current?.Dispose();
-        Current = null;
-        SdkBackend.ResetForLaunch();
+        SdkBackend.Current?.Dispose();
+        var session = new SdkSession(runtime, options, seed);
+        SdkBackend.Current = session;
+        return session;
     }
 
     internal static void Write(string sdk, string call, params (string Name, object? Value)[] fields) =>

@@ -6,8 +6,8 @@ using PonySalon.Sdk.Review;
 
 namespace PonySalon.Sdk;
 
-/// <summary>The installed SDK stand-ins of one launch, as the SDK types see them.</summary>
-internal interface ISdkBackend
+/// <summary>The installed SDK stand-ins of one launch, as the SDK types see them; disposed when the next launch starts.</summary>
+internal interface ISdkBackend : IDisposable
 {
     SdkEventLog Events { get; }
 

@@ -18,8 +18,6 @@ internal static class SdkBackend
     private static SdkEventLog? detachedEvents;
     private static AbsentRemoteConfig? detachedRemoteConfig;
 
-    static SdkBackend() => LaunchDefaults.Register(ResetForLaunch);
-
     /// <summary>The installed stand-ins of this launch, or null.</summary>
     public static ISdkBackend? Current { get; set; }
 
@@ -37,6 +35,7 @@ internal static class SdkBackend
     /// <summary>Forgets the stand-ins and every static SDK state, as at process start.</summary>
     public static void ResetForLaunch()
     {
+        Current?.Dispose();
         Current = null;
         detachedEvents = null;
         detachedRemoteConfig = null;

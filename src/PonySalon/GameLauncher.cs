@@ -17,7 +17,6 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
-        Game.GameLaunch.RegisterResets();
         Debug.ClearSinks();
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
@@ -32,7 +31,7 @@ public static class GameLauncher
         {
             try
             {
-                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf);
+                replay = new ReplayDriver(InputScript.Parse(StrictText.Read(options.ReplayFile)), Locator.ScreenPointOf, Locator.OpenGateKeys);
             }
             catch (System.Text.DecoderFallbackException)
             {
@@ -53,20 +52,17 @@ public static class GameLauncher
                 : "Warning: no display found: running headless.");
         }
         var platform = PlatformFor(config, options, headless);
-        Game.Scenes.SpaScene.Variant = config.SpaVariant == "contact" ? Game.Scenes.SpaVariant.Contact : Game.Scenes.SpaVariant.Default;
-        Game.Core.StoreLinks.Configure(config.RateUsLink ?? Game.Core.StoreLinks.RatePageFor(config.AppId), config.MoreGamesLink, config.PrivacyPolicyLink);
-        Game.Ads.AdGapFloor.Configure(config.MinimumGapSeconds);
-        Game.Promo.PromoSettings.Configure(config.PromotionDescriptorUrl);
+        var plan = Game.GameDefinition.Plan(config.ToGameSettings());
         Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
         var stats = options.FrameStats ? new FrameStats() : null;
         if (headless)
         {
-            RunHeadless(options, platform, config.Sdk, replay, stats);
+            RunHeadless(plan, options, platform, config.Sdk, replay, stats);
         }
         else
         {
-            RunDesktop(options, platform, config.Sdk, replay, stats);
+            RunDesktop(plan, options, platform, config.Sdk, replay, stats);
         }
         if (stats is not null)
         {
@@ -94,10 +90,10 @@ public static class GameLauncher
         };
     }
 
-    private static void RunHeadless(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
+    private static void RunHeadless(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
-        var host = new HeadlessHost(BuildList.Scenes(), options.Seed, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
+        var host = new HeadlessHost(plan, options.Seed ?? 0, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
         AttachLog(host.Runtime.Platform, options);
         var session = new LaunchSession(host, options, sdk, replay);
         session.Start();
@@ -123,10 +119,10 @@ public static class GameLauncher
             : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
-    private static void RunDesktop(LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
+    private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(BuildList.Scenes(), options.Seed, platform, uncapped: options.FrameStats)
+        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats)
         {
             ScriptedPointer = replay is not null,
         };

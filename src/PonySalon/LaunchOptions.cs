@@ -8,7 +8,8 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
     public string? ConfigFile { get; init; }
-    public int Seed { get; init; }
+    /// <summary>Seed of every random source; null: the seeded ones use 0 and the unpredictable one the operating system's.</summary>
+    public int? Seed { get; init; }
     public string? ScreenshotTourDir { get; init; }
     public string? ReplayFile { get; init; }
     public bool DumpState { get; init; }

@@ -46,13 +46,14 @@ internal sealed class LaunchSession
         {
             runtime.Settings.SetInt(set.Key, set.Value);
         }
-        SdkSimulation.Install(runtime, sdk, options.Seed);
-        runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
-        foreach (var extra in BuildList.Extras())
+        SdkSimulation.Install(runtime, sdk, options.Seed ?? 0);
+        // The grown-ups' questions follow a given seed only, so replays stay reproducible.
+        if (options.Seed is { } seed)
         {
-            runtime.Scenes.RegisterExtra(extra);
+            runtime.UnpredictableRandom.Reseed(seed);
         }
-        var first = runtime.Scenes.BuildList.Count > 0 ? runtime.Scenes.BuildList[0].Name : BuildList.GalleryName;
+        runtime.Scenes.SceneLoaded += name => Debug.Log($"Scene loaded: {name}");
+        var first = runtime.Scenes.BuildList[0].Name;
         host.LoadFirstScene(first);
         if (options.Scene is not null && options.Scene != first)
         {
@@ -60,7 +61,7 @@ internal sealed class LaunchSession
         }
         if (options.ScreenshotTourDir is not null)
         {
-            var scenes = runtime.Scenes.BuildList.Concat(BuildList.Extras()).Select(s => s.Name).ToList();
+            var scenes = runtime.Scenes.BuildList.Concat(runtime.Plan.Extras).Select(s => s.Name).ToList();
             Tour.ScreenshotTour.Begin(scenes, options.ScreenshotTourDir);
         }
     }

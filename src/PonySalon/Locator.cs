@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Engine;
+using PonySalon.Game.Core;
 
 namespace PonySalon;
 
@@ -12,4 +13,10 @@ internal static class Locator
         var found = GameObject.Find(nameOrPath);
         return found is null ? null : ScreenLocator.CentreOf(found);
     }
+
+    /// <summary>Paths of the pad keys that answer the parent gate showing now; null when none shows.</summary>
+    public static IReadOnlyList<string>? OpenGateKeys() =>
+        GameObject.Find(ParentGate.ObjectName)?.GetComponent<ParentGate>() is { IsAsking: true } gate
+            ? gate.AnswerKeys().Select(key => $"{ParentGate.ObjectName}/{key}").ToList()
+            : null;
 }

@@ -7,7 +7,7 @@ var frames = new Option<int?>("--frames") { Description = "Stop after this many 
 var scene = new Option<string?>("--scene") { Description = "Load this scene after the start-up objects." };
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the store, logs and files (default: XDG data folder)." };
 var config = new Option<string?>("--config") { Description = "Configuration file (default: config/game.json beside the program)." };
-var seed = new Option<int>("--seed") { Description = "Seed for every random source.", DefaultValueFactory = _ => 0 };
+var seed = new Option<int?>("--seed") { Description = "Seed for every random source (the parent gate's questions too)." };
 var tour = new Option<string?>("--screenshot-tour") { Description = "Visit every scene, save one PNG each into this folder, exit." };
 var replay = new Option<string?>("--replay") { Description = "Play an input script." };
 var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };

@@ -13,7 +13,7 @@ public sealed class AudioStreamTests
         var story = new FramesOnDemand(6 * 22050);
         var lost = new FramesOnDemand(6 * 22050, readable: false);
         AudioSource? music = null;
-        var host = new HeadlessHost([
+        var host = new HeadlessHost(LaunchPlan.EngineOnly([
             new SceneDefinition("Music", () =>
             {
                 music = Source(AudioClip.Silent("music", 5.5f), loop: true);
@@ -22,7 +22,7 @@ public sealed class AudioStreamTests
                 Source(new AudioClip("lost", lost), loop: false).Play();
                 Source(AudioClip.Silent("click", 0.05f), loop: false).Play();
             }),
-        ]);
+        ]));
         using var player = new RaylibAudioPlayer();
         if (!player.Ready)
         {

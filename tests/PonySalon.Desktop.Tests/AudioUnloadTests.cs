@@ -9,10 +9,10 @@ public sealed class AudioUnloadTests
     public void The_device_copy_of_a_clip_goes_once_its_scene_is_left_and_a_held_clip_keeps_its_copy()
     {
         var held = AudioClip.Silent("held", 0.05f);
-        var host = new HeadlessHost([
+        var host = new HeadlessHost(LaunchPlan.EngineOnly([
             new SceneDefinition("First", () => { Play(held); Play(AudioClip.Silent("dropped", 0.05f)); }),
             new SceneDefinition("Second", () => { }),
-        ]);
+        ]));
         using var player = new RaylibAudioPlayer();
         if (!player.Ready)
         {

@@ -98,7 +98,7 @@ public sealed class PointerTests
 
     private static DesktopHost Window()
     {
-        var desktop = new DesktopHost([new SceneDefinition("Scene", () => new GameObject("camera").AddComponent<Camera>())], seed: 1);
+        var desktop = new DesktopHost(LaunchPlan.EngineOnly(new SceneDefinition("Scene", () => new GameObject("camera").AddComponent<Camera>())), seed: 1);
         desktop.Host.LoadFirstScene("Scene");
         return desktop;
     }

@@ -10,14 +10,14 @@ public sealed class SceneChangeArtTests
     {
         RaylibFrameBackend? window = null;
         long? heldWhileBuilding = null;
-        using var desktop = new DesktopHost([
+        using var desktop = new DesktopHost(LaunchPlan.EngineOnly([
             new SceneDefinition("Art", () =>
             {
                 new GameObject("camera").AddComponent<Camera>();
                 new GameObject("picture").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(new Texture2D(256, 256));
             }),
             new SceneDefinition("Next", () => heldWhileBuilding = window!.TextureBytes),
-        ], seed: 1, hidden: true);
+        ]), seed: 1, hidden: true);
         window = (RaylibFrameBackend)desktop.Host.Backend;
         desktop.Host.Runtime.Scenes.ReleaseMemoryOnLoad = true;
         desktop.Host.LoadFirstScene("Art");

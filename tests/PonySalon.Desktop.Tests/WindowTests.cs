@@ -49,7 +49,7 @@ public sealed class WindowTests
         try
         {
             var path = Path.Combine(folder, "shot.png");
-            using var desktop = new DesktopHost([new SceneDefinition("Scene", () => new GameObject("camera").AddComponent<Camera>().BackgroundColor = new Color(0f, 1f, 0f))], seed: 1, hidden: true);
+            using var desktop = new DesktopHost(LaunchPlan.EngineOnly(new SceneDefinition("Scene", () => new GameObject("camera").AddComponent<Camera>().BackgroundColor = new Color(0f, 1f, 0f))), seed: 1, hidden: true);
             desktop.Host.LoadFirstScene("Scene");
             desktop.Run(maxFrames: 2);
             ScreenCapture.CaptureScreenshot(path);

@@ -9,7 +9,7 @@ public abstract class EngineTest : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
-        Host = new HeadlessHost(seed: 1234);
+        Host = new HeadlessHost(LaunchPlan.EngineOnly(), seed: 1234);
     }
 
     protected HeadlessHost Host { get; }

@@ -4,6 +4,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Scenes;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Scenes.Pieces.Spa;
+using PonySalon.Game.Spa;
 
 namespace PonySalon.Game.Tests;
 
@@ -59,32 +60,25 @@ public sealed class ControlLayoutTests : GameTest
     [InlineData(SpaVariant.Contact)]
     public void The_spa_menus_stand_between_the_coin_counter_and_the_banner_with_their_entries_apart(SpaVariant variant)
     {
-        SpaScene.Variant = variant;
-        try
-        {
-            Host.LoadFirstScene(SceneNames.Spa);
-            Host.Step(2);
-            var coins = ScreenRectOf(Host.Find("Coins").RectTransform!);
-            var menu = Host.Find("Canvas").Transform.Find("Spa Menu")!;
-            var panels = Enumerable.Range(0, menu.ChildCount).Select(menu.GetChild).Where(t => t.Name.StartsWith("Spa Menu ", StringComparison.Ordinal) && t.GameObject.GetComponent<Image>() is not null).ToList();
+        Relaunch(GameSettings.Default with { SpaVariant = variant });
+        Host.LoadFirstScene(SceneNames.Spa);
+        Host.Step(2);
+        var coins = ScreenRectOf(Host.Find("Coins").RectTransform!);
+        var menu = Host.Find("Canvas").Transform.Find("Spa Menu")!;
+        var panels = Enumerable.Range(0, menu.ChildCount).Select(menu.GetChild).Where(t => t.Name.StartsWith("Spa Menu ", StringComparison.Ordinal) && t.GameObject.GetComponent<Image>() is not null).ToList();
 
-            Assert.NotEmpty(panels);
-            foreach (var panel in panels)
-            {
-                // Panels wait off to the side; only their height matters here.
-                var rect = ScreenRectOf(panel.GameObject.RectTransform!);
-                Assert.True(rect.YMin >= coins.YMax && rect.YMax <= Screen.Height - 60f, $"{panel.Name} spans {rect.YMin}..{rect.YMax}");
-                var entries = Enumerable.Range(0, panel.ChildCount).Select(i => ScreenRectOf(panel.GetChild(i).GameObject.RectTransform!)).ToList();
-                for (var i = 0; i < entries.Count; i++)
-                {
-                    Assert.True(entries[i].YMin >= rect.YMin && entries[i].YMax <= rect.YMax, $"an entry of {panel.Name} leaves it");
-                    Assert.DoesNotContain(entries.Skip(i + 1), other => Overlap(entries[i], other));
-                }
-            }
-        }
-        finally
+        Assert.NotEmpty(panels);
+        foreach (var panel in panels)
         {
-            SpaScene.Variant = SpaVariant.Default;
+            // Panels wait off to the side; only their height matters here.
+            var rect = ScreenRectOf(panel.GameObject.RectTransform!);
+            Assert.True(rect.YMin >= coins.YMax && rect.YMax <= Screen.Height - 60f, $"{panel.Name} spans {rect.YMin}..{rect.YMax}");
+            var entries = Enumerable.Range(0, panel.ChildCount).Select(i => ScreenRectOf(panel.GetChild(i).GameObject.RectTransform!)).ToList();
+            for (var i = 0; i < entries.Count; i++)
+            {
+                Assert.True(entries[i].YMin >= rect.YMin && entries[i].YMax <= rect.YMax, $"an entry of {panel.Name} leaves it");
+                Assert.DoesNotContain(entries.Skip(i + 1), other => Overlap(entries[i], other));
+            }
         }
     }
 

@@ -13,13 +13,17 @@ public abstract class GameTest : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
-        GameLaunch.RegisterResets();
-        Host = new HeadlessHost(GameScenes.BuildList(), seed: 1234, Platform, RenderFrames);
-        foreach (var extra in GameScenes.Extras())
-        {
-            Host.Runtime.Scenes.RegisterExtra(extra);
-        }
-        InstallSdk(QuietAds);
+        Host = Launch(GameSettings.Default);
+    }
+
+    /// <summary>Starts this test over in a fresh launch with other settings (the last launch's objects are gone).</summary>
+    protected void Relaunch(GameSettings settings) => Host = Launch(settings);
+
+    private HeadlessHost Launch(GameSettings settings)
+    {
+        var host = new HeadlessHost(GameDefinition.Plan(settings), seed: 1234, Platform, RenderFrames);
+        SdkSimulation.Install(host.Runtime, QuietAds, seed: 1234);
+        return host;
     }
 
     /// <summary>The name of every scene the game can load: the build list, then the extras.</summary>
@@ -49,7 +53,7 @@ public abstract class GameTest : IDisposable
     /// <summary>Replaces this launch's simulated SDKs; call before the first scene loads.</summary>
     protected void InstallSdk(SdkSimulationOptions options) => SdkSimulation.Install(Host.Runtime, options, seed: 1234);
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host { get; private set; }
     protected MemoryLogSink Log { get; } = new();
 
     /// <summary>Builds objects the way a scene load does (Awake after the builder has set fields).</summary>

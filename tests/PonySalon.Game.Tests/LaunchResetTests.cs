@@ -20,7 +20,7 @@ public sealed class LaunchResetTests : GameTest
         CombHair.count = 7;
         IsDialogue.IsDialogueOpen = true;
 
-        _ = new HeadlessHost(GameScenes.BuildList());
+        _ = new HeadlessHost(GameDefinition.Plan());
 
         Assert.True(AppController.isSound);
         Assert.False(AppController.MenuPlayBtn);
@@ -38,12 +38,12 @@ public sealed class LaunchResetTests : GameTest
     [Fact]
     public void Every_mutable_static_is_back_to_its_launch_value_after_a_fresh_launch()
     {
-        _ = new HeadlessHost(GameScenes.BuildList());
+        _ = new HeadlessHost(GameDefinition.Plan());
         var statics = MutableStatics().ToList();
         var fresh = statics.ToDictionary(f => f, f => f.GetValue(null));
         var spoiled = statics.Where(f => Spoil(f, fresh[f])).ToList();
 
-        _ = new HeadlessHost(GameScenes.BuildList());
+        _ = new HeadlessHost(GameDefinition.Plan());
 
         var leaks = spoiled.Where(f => !SameLaunchValue(fresh[f], f.GetValue(null))).Select(Describe).ToList();
         Assert.True(spoiled.Count > 40, $"only {spoiled.Count} statics found to spoil");

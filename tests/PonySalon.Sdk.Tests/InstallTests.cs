@@ -15,7 +15,7 @@ public sealed class InstallTests : SdkTest
         MediationEvents.InterstitialReady += () => heard++;
         EventAnalytics.SetAnalyticsCollectionEnabled(false);
 
-        _ = new HeadlessHost(seed: Seed);
+        _ = new HeadlessHost(Plan, seed: Seed);
 
         Assert.Null(SdkSimulation.Current);
         Assert.True(EventAnalytics.CollectionEnabled);

@@ -17,11 +17,14 @@ public abstract class SdkTest : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(Log);
-        Host = new HeadlessHost(seed: Seed, platform: platform);
+        Host = new HeadlessHost(Plan, seed: Seed, platform: platform);
         Host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Empty", () => { }));
         Host.LoadFirstScene("Empty");
         Session = SdkSimulation.Install(Host.Runtime, new SdkSimulationOptions(), Seed);
     }
+
+    /// <summary>A launch of the SDK types alone: no scenes, and the SDKs' own reset.</summary>
+    protected static LaunchPlan Plan => LaunchPlan.EngineOnly() with { Resets = [SdkLaunch.Reset] };
 
     protected HeadlessHost Host { get; }
 

@@ -26,6 +26,7 @@ public sealed class InputScriptTests
             4 focus lost
             4.5 focus back
             5 tap? Sdk Test Ad Close
+            6 answer gate
             """);
 
         Assert.Equal<ScriptEvent>(
@@ -43,6 +44,7 @@ public sealed class InputScriptTests
             new FocusChange(13, 4f, Focused: false),
             new FocusChange(14, 4.5f, Focused: true),
             new TapObject(15, 5f, "Sdk Test Ad Close", IfShown: true),
+            new AnswerGate(16, 6f),
         ], events);
     }
 
@@ -62,6 +64,7 @@ public sealed class InputScriptTests
     [InlineData("86401 key Escape", 1, "past a day")]
     [InlineData("1 drag Comb 3 4 1e30", 1, "duration 1e30 is past a day")]
     [InlineData("1 focus sideways", 1, "T focus lost")]
+    [InlineData("1 answer door", 1, "T answer gate")]
     public void A_malformed_line_is_an_error_naming_its_line_number(string script, int line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(script));

@@ -10,7 +10,7 @@ public sealed class ReplayDriverTests
     [Fact]
     public void Taps_drags_and_keys_reach_the_engine_at_their_times_with_the_layout_origin_top_left()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(LaunchPlan.EngineOnly());
         var recorder = new GameObject("recorder").AddComponent<Recorder>();
         var script = InputScript.Parse("""
             0.1 tap 100 20
@@ -41,7 +41,7 @@ public sealed class ReplayDriverTests
         Debug.AddSink(log);
         try
         {
-            var host = new HeadlessHost();
+            var host = new HeadlessHost(LaunchPlan.EngineOnly());
             // Only the plain tap complains: 'tap?' is for something that may not come.
             var driver = new ReplayDriver(InputScript.Parse("0 tap? Maybe\n0 tap Nobody\n0 key Escape"), _ => null);
             driver.BeforeFrame(host.Input, 0);
@@ -58,7 +58,7 @@ public sealed class ReplayDriverTests
     [Fact]
     public void Focus_lines_take_the_app_to_the_background_and_back_in_a_phones_order()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(LaunchPlan.EngineOnly());
         var moments = new GameObject("moments").AddComponent<LifecycleRecorder>();
         var driver = new ReplayDriver(InputScript.Parse("0.2 focus lost\n0.6 focus back"), _ => null);
         driver.FocusChanged += focused => AppFocus.Apply(host, focused);

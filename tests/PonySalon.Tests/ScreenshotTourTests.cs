@@ -13,11 +13,11 @@ public sealed class ScreenshotTourTests : IDisposable
     [Fact]
     public void Each_scene_is_saved_once_even_one_that_moves_on_by_itself_and_unknown_scenes_are_skipped()
     {
-        var host = new HeadlessHost(
+        var host = new HeadlessHost(LaunchPlan.EngineOnly(
         [
             new SceneDefinition("Red", () => Backdrop(new Color(1f, 0f, 0f))),
             new SceneDefinition("Green", () => Backdrop(new Color(0f, 1f, 0f)).AddComponent<MovesOn>()),
-        ], renderFrames: true);
+        ]), renderFrames: true);
         host.LoadFirstScene("Red");
         var tour = ScreenshotTour.Begin(["Red", "Nowhere", "Green"], folder);
 

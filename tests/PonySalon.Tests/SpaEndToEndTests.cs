@@ -2,7 +2,7 @@ using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
 using PonySalon.Game;
 using PonySalon.Game.Core;
-using PonySalon.Game.Scenes;
+using PonySalon.Game.Spa;
 using PonySalon.Game.Scenes.Pieces.Spa;
 using PonySalon.Replay;
 using PonySalon.Sdk;
@@ -15,20 +15,18 @@ namespace PonySalon.Tests;
 public sealed class SpaEndToEndTests : IDisposable
 {
     private readonly MemoryLogSink log = new();
-    private readonly HeadlessHost host;
+    private HeadlessHost host = null!;
 
     public SpaEndToEndTests()
     {
         Debug.ClearSinks();
         Debug.AddSink(log);
-        Game.GameLaunch.RegisterResets();
-        LauncherDefaults.Apply();
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
     }
 
-    /// <summary>The ad stand-ins; with <paramref name="interstitialsFill"/> every finished task that may bring an interstitial does.</summary>
-    private void InstallAds(bool interstitialsFill)
+    /// <summary>A launch of that spa with the ad stand-ins; with <paramref name="interstitialsFill"/> every finished task that may bring an interstitial does.</summary>
+    private void Launch(SpaVariant variant, bool interstitialsFill)
     {
+        host = new HeadlessHost(GameDefinition.Plan(GameSettings.Default with { SpaVariant = variant }), seed: 7);
         var fill = interstitialsFill ? 1 : 0;
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
@@ -53,8 +51,7 @@ public sealed class SpaEndToEndTests : IDisposable
     [InlineData("spa-default.txt", SpaVariant.Default, true)]
     public void Every_task_by_input_ends_in_the_salon_with_the_coins_and_the_next_board_open(string script, SpaVariant variant, bool interstitialsFill)
     {
-        InstallAds(interstitialsFill);
-        SpaScene.Variant = variant;
+        Launch(variant, interstitialsFill);
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", script));
         var driver = new ReplayDriver(InputScript.Parse(text), Locate);
         var adsShown = 0;
@@ -97,7 +94,6 @@ public sealed class SpaEndToEndTests : IDisposable
 
     public void Dispose()
     {
-        SpaScene.Variant = SpaVariant.Default;
         Debug.RemoveSink(log);
     }
 }

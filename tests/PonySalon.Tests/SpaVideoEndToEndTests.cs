@@ -20,9 +20,7 @@ public sealed class SpaVideoEndToEndTests : IDisposable
     {
         Debug.ClearSinks();
         Debug.AddSink(log);
-        Game.GameLaunch.RegisterResets();
-        LauncherDefaults.Apply();
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 7);
+        host = new HeadlessHost(GameDefinition.Plan(), seed: 7);
         SdkSimulation.Install(host.Runtime, new SdkSimulationOptions
         {
             // Only the ad network's rewarded videos fill: no interstitial covers the tasks.

@@ -1,6 +1,7 @@
 """Soft scene backgrounds, 1280 x 720 (the reference layout). The middle is kept calm:
 that is where the pony stands."""
 
+import catalog
 import icons
 from svgkit import circle, darken, document, ellipse, group, lighten, linear, path, radial, rect, ref
 
@@ -261,7 +262,7 @@ def makeup():
     return document(W, H, defs, body)
 
 
-def hair_salon():
+def hair():
     defs = [linear("wall", [(0, "#E7DBFF"), (1, "#F5EFFF")]), linear("mirror", [(0, "#E3F4FF"), (1, "#C9E8FF")])]
     checks = [rect(x, 600 + (40 if (x // 80) % 2 else 0), 80, 40, fill="#FFFFFF", opacity=0.7) for x in range(0, W, 80)]
     checks += [rect(x, 680 - (40 if (x // 80) % 2 else 0), 80, 40, fill="#FFFFFF", opacity=0.7) for x in range(0, W, 80)]
@@ -368,14 +369,12 @@ def photo():
 
 
 def files():
-    return {
+    """The scenes outside the map's boards, then each board's backdrop from the catalog, drawn by the
+    function named after the last part of its path."""
+    out = {
         "backgrounds/menu": menu(),
         "backgrounds/selection": selection(),
         "backgrounds/map": map_scene(),
-        "backgrounds/spa": spa(),
-        "backgrounds/makeup": makeup(),
-        "backgrounds/hair": hair_salon(),
-        "backgrounds/dressup": dressup(),
-        "backgrounds/food": food(),
-        "backgrounds/photo": photo(),
     }
+    out.update(catalog.drawn_per_board("background", globals()))
+    return out

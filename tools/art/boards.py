@@ -1,5 +1,6 @@
 """Map boards: one friendly picture card per activity, readable without words."""
 
+import catalog
 import icons
 from svgkit import circle, darken, document, ellipse, group, lighten, linear, path, radial, rect, ref
 
@@ -136,11 +137,5 @@ def photo():
 
 
 def files():
-    return {
-        "map/boards/spa": spa(),
-        "map/boards/hair": hair(),
-        "map/boards/makeup": makeup(),
-        "map/boards/dressup": dressup(),
-        "map/boards/food": food(),
-        "map/boards/photo": photo(),
-    }
+    """Each board's card from the catalog, drawn by the function named after the last part of its path."""
+    return catalog.drawn_per_board("art", globals())

@@ -23,5 +23,18 @@ def boards():
     return json.loads((CATALOG / "boards.json").read_text(encoding="utf-8"))["boards"]
 
 
+def drawn_per_board(field, drawers):
+    """Path -> picture for the `field` path of every board row, each drawn by the function in
+    `drawers` named after the path's last part; a row without its drawer is an error naming it."""
+    out = {}
+    for board in boards():
+        key = board[field]
+        name = key.rsplit("/", 1)[-1]
+        if name not in drawers:
+            raise KeyError(f"board {board['number']} ({board['scene']}): no {name}() draws its {field} {key}")
+        out[key] = drawers[name]()
+    return out
+
+
 def art(item, key, default=None):
     return item.get("art", {}).get(key, default)

@@ -131,3 +131,15 @@ def pointing_hand(fill, line):
         path("M58 60H44M56 71H42", stroke=line, stroke_width=5, **ROUND),
         path("M28 36C26 22 40 18 46 30", fill=fill, stroke=line, stroke_width=6, **ROUND),
     ]
+
+
+def clock(fill, line):
+    """A round clock with its hands at ten past ten: come back a little later."""
+    return [
+        circle(50, 54, 38, fill=fill, stroke=line, stroke_width=8),
+        rect(44, 6, 12, 10, rx=4, fill=line),
+        path("M50 28V32M76 54H72M50 80V76M24 54H28", stroke=line, stroke_width=6, **ROUND),
+        path("M50 54L38 40M50 54L66 46", stroke=line, stroke_width=8, **ROUND),
+        circle(50, 54, 6, fill=line),
+        ellipse(36, 34, 9, 5, fill="#FFFFFF", opacity=0.6, transform="rotate(-35 36 34)"),
+    ]

@@ -214,6 +214,7 @@ def files():
         "ui/icons/heart": simple_icon(lambda f, l: [icons.outlined(icons.HEART, f, l)], "#FF9EC8", "#E0609A"),
         "ui/icons/star": simple_icon(lambda f, l: [icons.outlined(icons.STAR, f, l)], "#FFDF78", "#D7A533"),
         "ui/icons/point": simple_icon(icons.pointing_hand, "#FFFFFF", "#B07CD8"),
+        "ui/icons/clock": simple_icon(icons.clock, "#DDF1FF", "#6F9BD8"),
         "popups/glowing": glowing(),
     })
     out.update(particles())

@@ -224,6 +224,15 @@ def leaf(rng, rate):
     return mix_into(out, _blip(rate, 900.0, 1300.0, 0.08, 0.04, 0.02), samples_for(0.22, rate), 0.4 * loudest)
 
 
+def wait(rng, rate):
+    # "Not now, a little later": two low, slow bells falling a third, with no sparkle to invite another tap.
+    out = silence(samples_for(1.6, rate))
+    for k, note in enumerate((67, 64)):
+        mix_into(out, _bell_note(rate, note, 1.0, 0.35), samples_for(0.45 * k, rate), 0.4)
+    hum = filtered(white_noise(rng, len(out)), rate, ("lowpass", 500.0))
+    return mix_into(out, shaped(hum, _swell(len(out), rate, 0.0, 1.4)), gain=0.02)
+
+
 # Output path under the resource folder, recipe, and whether the file is a seamless loop.
 EFFECTS = [
     ("Common Click.wav", common_click, False),
@@ -240,4 +249,5 @@ EFFECTS = [
     ("sounds/success.wav", success, False),
     ("sounds/towel.wav", towel, False),
     ("sounds/leaf.wav", leaf, False),
+    ("sounds/wait.wav", wait, False),
 ]

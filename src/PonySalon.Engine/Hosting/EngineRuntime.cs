@@ -14,10 +14,11 @@ public sealed class EngineRuntime
     private static EngineRuntime? current;
 
     /// <param name="platform">Folders, device and network of this launch; null: everything simulated in a scratch folder.</param>
-    public EngineRuntime(IClock clock, int seed = 0, PlatformOptions? platform = null)
+    public EngineRuntime(IClock clock, LaunchPlan plan, int seed = 0, PlatformOptions? platform = null)
     {
         current = this;
         Clock = clock;
+        Plan = plan;
         Time = new GameTime(clock);
         Random = new RandomSource(seed);
         Objects = new ObjectRegistry();
@@ -49,8 +50,14 @@ public sealed class EngineRuntime
     public static bool IsRunning => current is not null;
 
     public IClock Clock { get; }
+
+    /// <summary>What this launch runs: the game's scenes, resets and settings.</summary>
+    public LaunchPlan Plan { get; }
     public GameTime Time { get; }
     public RandomSource Random { get; }
+
+    /// <summary>Seeded by the operating system; a launch with a fixed seed reseeds it (<see cref="Engine.Random.Unpredictable"/>).</summary>
+    public RandomSource UnpredictableRandom { get; } = new();
     public ObjectRegistry Objects { get; }
     public SceneDirector Scenes { get; }
     public DelayedCallScheduler DelayedCalls { get; }

@@ -6,13 +6,25 @@ namespace PonySalon.Engine.Hosting;
 /// <summary>Runs the frame loop of one engine over a backend.</summary>
 public class GameHost
 {
-    public GameHost(IClock clock, IFrameBackend backend, IEnumerable<SceneDefinition> buildList, int seed = 0,
-        PlatformOptions? platform = null)
+    public GameHost(IClock clock, IFrameBackend backend, LaunchPlan plan, int seed = 0, PlatformOptions? platform = null)
     {
-        LaunchDefaults.ResetAll();
+        ArgumentNullException.ThrowIfNull(plan);
+        if (plan.Scenes is null || plan.Resets is null || plan.Extras is null)
+        {
+            throw new ArgumentException("A launch plan names its scenes, extras and resets (an empty list where there are none).", nameof(plan));
+        }
+        SortingLayers.ResetToLaunch();
+        foreach (var reset in plan.Resets)
+        {
+            reset();
+        }
         Backend = backend;
-        Runtime = new EngineRuntime(clock, seed, platform);
-        Runtime.Scenes.SetBuildList(buildList);
+        Runtime = new EngineRuntime(clock, plan, seed, platform);
+        Runtime.Scenes.SetBuildList(plan.Scenes);
+        foreach (var extra in plan.Extras)
+        {
+            Runtime.Scenes.RegisterExtra(extra);
+        }
     }
 
     public EngineRuntime Runtime { get; }

@@ -17,13 +17,13 @@ public sealed class HeadlessHost : GameHost
 
     /// <param name="renderFrames">Draw every frame offscreen, so screen captures and read-back work
     /// (costs a software raster of each frame).</param>
-    public HeadlessHost(IEnumerable<SceneDefinition>? buildList = null, int seed = 0, PlatformOptions? platform = null, bool renderFrames = false)
-        : this(new ManualClock(), buildList ?? [], seed, platform, renderFrames ? new SoftwareFrameBackend() : new NullFrameBackend())
+    public HeadlessHost(LaunchPlan plan, int seed = 0, PlatformOptions? platform = null, bool renderFrames = false)
+        : this(new ManualClock(), plan, seed, platform, renderFrames ? new SoftwareFrameBackend() : new NullFrameBackend())
     {
     }
 
-    private HeadlessHost(ManualClock clock, IEnumerable<SceneDefinition> buildList, int seed, PlatformOptions? platform, IFrameBackend backend)
-        : base(clock, backend, buildList, seed, platform) => this.clock = clock;
+    private HeadlessHost(ManualClock clock, LaunchPlan plan, int seed, PlatformOptions? platform, IFrameBackend backend)
+        : base(clock, backend, plan, seed, platform) => this.clock = clock;
 
     public float FrameSeconds { get; set; } = DefaultFrameSeconds;
 

@@ -10,6 +10,9 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => rng = new System.Random(seed);
 
+    /// <summary>A source seeded by the operating system: nothing seen in one run predicts the next.</summary>
+    public RandomSource() => rng = new System.Random();
+
     public void Reseed(int seed) => rng = new System.Random(seed);
 
     public int Range(int minInclusive, int maxExclusive) =>
@@ -39,4 +42,11 @@ public static class Random
     public static float Range(float minInclusive, float maxInclusive) => Source.Range(minInclusive, maxInclusive);
     public static float Value => Source.Value;
     public static void InitState(int seed) => Source.Reseed(seed);
+
+    /// <summary>
+    /// Numbers a player must not be able to foresee (a grown-ups' question): seeded afresh by the
+    /// operating system for every launch, unless the launch fixes a seed for a reproducible replay.
+    /// <see cref="InitState"/> leaves it alone.
+    /// </summary>
+    public static RandomSource Unpredictable => Hosting.EngineRuntime.Current.UnpredictableRandom;
 }

@@ -6,7 +6,8 @@ public static class SortingLayers
     private static readonly string[] LaunchLayers = ["Background", "Default", "Character", "Foreground", "Effects", "UI"];
     private static string[] names = LaunchLayers;
 
-    static SortingLayers() => Hosting.LaunchDefaults.Register(() => names = LaunchLayers);
+    /// <summary>Back to the engine's layers; every host does this as it starts.</summary>
+    internal static void ResetToLaunch() => names = LaunchLayers;
 
     public static IReadOnlyList<string> Names => names;
 

@@ -1,19 +1,12 @@
-using PonySalon.Engine.Hosting;
 namespace PonySalon.Game.Ads;
 
 /// <summary>
-/// The shortest gap between two interstitials a children's app allows. A launcher setting (the configuration's
-/// "ads.minimumGapSeconds"), like the store links: it holds for every launch of the process.
+/// The shortest gap between two interstitials a children's app allows; a launch setting
+/// (<see cref="GameSettings.GapFloorSeconds"/>, from the configuration's "ads.minimumGapSeconds").
 /// </summary>
 public static class AdGapFloor
 {
     public const int DefaultSeconds = 30;
-
-    /// <summary>The floor the ad facade starts with.</summary>
-    [KeptAcrossLaunches("configured by the composition before each launch")]
-    public static int Seconds { get; private set; } = DefaultSeconds;
-
-    public static void Configure(int seconds) => Seconds = Math.Max(1, seconds);
 
     /// <summary><paramref name="gap"/>, or the floor with one log line when it is shorter.</summary>
     public static int Raise(int gap, int floor, string source)

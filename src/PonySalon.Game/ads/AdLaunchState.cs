@@ -1,4 +1,3 @@
-using PonySalon.Engine.Hosting;
 using PonySalon.Game.Services;
 
 namespace PonySalon.Game.Ads;
@@ -6,8 +5,6 @@ namespace PonySalon.Game.Ads;
 /// <summary>The ad and analytics singletons and flags look freshly launched at each launch in a process.</summary>
 public static class AdLaunchState
 {
-    public static void RegisterLaunchReset() => LaunchDefaults.Register(ResetToLaunch);
-
     public static void ResetToLaunch()
     {
         AdmobAdsManager.ResetToLaunch();

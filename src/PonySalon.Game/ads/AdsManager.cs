@@ -20,7 +20,7 @@ public partial class AdsManager : AdmobBase
     public int AdsTimerThreshold = DefaultAdsTimerThreshold;
 
     /// <summary>No threshold, from the scene or from remote settings, makes the gap shorter than this.</summary>
-    public int MinimumGapSeconds = AdGapFloor.Seconds;
+    public int MinimumGapSeconds = GameSettings.Current.GapFloorSeconds;
 
     private int timer;
 

@@ -26,6 +26,10 @@ internal static class CatalogFile
             ?? throw new InvalidDataException($"Catalog table '{relativePath}' is empty.");
     }
 
+    /// <summary>A table given as text, read as <paramref name="relativePath"/> would be.</summary>
+    public static T Parse<T>(string json, string relativePath) =>
+        JsonSerializer.Deserialize<T>(json, Json) ?? throw new InvalidDataException($"Catalog table '{relativePath}' is empty.");
+
     /// <summary>The tables of one folder, by file name without ".json", in name order.</summary>
     public static IEnumerable<string> TablesIn(string folder)
     {

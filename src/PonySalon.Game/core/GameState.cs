@@ -1,4 +1,3 @@
-using PonySalon.Engine.Hosting;
 using PonySalon.Game.Character;
 using PonySalon.Game.Food;
 using PonySalon.Game.Spa;
@@ -9,8 +8,6 @@ namespace PonySalon.Game.Core;
 /// <summary>Puts every static of the game back to its launch value, so each launch in a process starts fresh.</summary>
 public static class GameState
 {
-    public static void RegisterLaunchReset() => LaunchDefaults.Register(ResetToLaunch);
-
     public static void ResetToLaunch()
     {
         AppController.myPath = null;
@@ -22,6 +19,7 @@ public static class GameState
         AppController.MenuPlayBtn = false;
         AppController.VideoAdCall = false;
         CharacterLook.Clear();
+        StoredLook.ResetToLaunch();
         AppController.detaced = false;
         AppController.restartScene = false;
         AppController.myDragerName = "";
@@ -39,6 +37,7 @@ public static class GameState
         BodyPartSelected.coinRefresh = false;
         SOUNDBTN.val = 2;
         MainMenuButtons.instance = null;
+        ParentGate.ResetToLaunch();
         WardrobeVoice.voiceOver = null;
         Economy.DailyRewards.ResetToLaunch();
         Economy.RewardManager.ResetToLaunch();

@@ -1,4 +1,5 @@
 using PonySalon.Game.Ads;
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Sdk.RemoteConfig;
 
@@ -13,9 +14,6 @@ public class LoadingForEveryScene : Component
     public const float SecondsUp = 3f;
     public const float AdDelaySeconds = 0.5f;
     public const string IsShowAdsKey = "isShowAds";
-
-    private static readonly string[] ActivityScenes =
-        [SceneNames.Spa, SceneNames.MakeUp, SceneNames.Hair, SceneNames.DressUp, SceneNames.Food];
 
     public bool MakeUp;
     public bool map;
@@ -36,7 +34,7 @@ public class LoadingForEveryScene : Component
     protected override void Start()
     {
         var scene = SceneManager.ActiveSceneName;
-        if (showad && ActivityScenes.Contains(scene))
+        if (showad && Boards.OfScene(scene) is { Interstitial: true })
         {
             showad = false;
             if (scene == SceneNames.Spa)

@@ -6,8 +6,8 @@ public class Play : Component
     /// <summary>Shown by <see cref="Privacy"/> once the notice has been accepted.</summary>
     public GameObject? Privacy1;
 
-    public string RateUsLink = StoreLinks.RateUs;
-    public string MoreGameLink = StoreLinks.MoreGames;
+    public string RateUsLink = GameSettings.Current.Links.RateUs;
+    public string MoreGameLink = GameSettings.Current.Links.MoreGames;
 
     public void PlayBtn(GameObject? loading)
     {

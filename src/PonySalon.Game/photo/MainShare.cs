@@ -17,7 +17,7 @@ public class MainShare : Component
     public List<Image?> otherButtons1 = [];
     public GameObject? Cross;
     public bool isProcessing;
-    public string shareBody = StoreLinks.RateUs;
+    public string shareBody = GameSettings.Current.Links.RateUs;
 
     /// <summary>The platform's share sheet; on the desktop, the one that keeps the photo in the album.</summary>
     public IShareSheet shareSheet = new DesktopShareSheet();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Character;
+using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
@@ -11,6 +12,7 @@ namespace PonySalon.Game.Scenes;
 /// shoes, horns and wings. Dresses and horns are worn at the larger scale their apply gives them, so
 /// their images are made that much smaller here: scaled up, they fit the pony exactly.
 /// </summary>
+[BoardScene(SceneNames.DressUp)]
 internal static class DressUpScene
 {
     private static readonly Vector2 PonyAt = new(-230f, -40f);

@@ -12,6 +12,7 @@ namespace PonySalon.Game.Scenes;
 /// "08 Food": the pony at the left, blinking, and the catalog's foods on two plates rows at the
 /// right ("Food 0" upwards). A food dragged to the "Mouth" vanishes, the pony chews, hearts pop.
 /// </summary>
+[BoardScene(SceneNames.Food)]
 internal static class FoodScene
 {
     private static readonly Vector2 PonyAt = new(-250f, -40f);
@@ -23,6 +24,7 @@ internal static class FoodScene
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
+        PonyKit.Alive(rig, blinks: false);
         SceneKit.HomeTo(canvas, SceneNames.Map);
         SoundKit.SceneSound(canvas, board.Scene);
         PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
+using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
@@ -10,6 +11,7 @@ namespace PonySalon.Game.Scenes;
 /// and hair accessories. A new mane flows down from the top, a new tail from its root; an accessory
 /// is revealed from the left.
 /// </summary>
+[BoardScene(SceneNames.Hair)]
 internal static class HairScene
 {
     private static readonly Vector2 PonyAt = new(-230f, -40f);

@@ -14,6 +14,7 @@ namespace PonySalon.Game.Scenes;
 /// shade appears where it is brushed on; closing the bar opens the eyes again. The way home shows
 /// once the pony wears its first makeup.
 /// </summary>
+[BoardScene(SceneNames.MakeUp)]
 internal static class MakeUpScene
 {
     private static readonly Vector2 PonyAt = new(-250f, -44f);
@@ -26,6 +27,7 @@ internal static class MakeUpScene
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         var coins = WardrobeKit.CoinLabel(canvas);
         WardrobeKit.Look(canvas, rig, coins);
+        PonyKit.Alive(rig);
         var eyes = EyeStage.Build(rig, canvas);
         SoundKit.SceneSound(canvas, board.Scene);
 

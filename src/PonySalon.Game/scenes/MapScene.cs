@@ -38,7 +38,7 @@ internal static class MapScene
     private static void BoardButton(Transform canvas, Board board, List<GameObject?> lockers, GameObject dim, GameObject sparkles)
     {
         var image = UiBuilder.Image(canvas, $"Board {board.Number}", board.Art, board.MapSpot, new Vector2(240f, 240f));
-        var placedOpen = board.SettingsKeyName is null;
+        var placedOpen = board.FlagKey is null;
         image.Color = placedOpen ? Color.White : SceneKit.LockedTint;
         var go = image.GameObject;
         SceneKit.Bob(go, 0.07f, 0.7f, autoPlay: false);
@@ -48,8 +48,8 @@ internal static class MapScene
         map.commonBgDialog = dim;
         map.MyBordNumber = board.Number;
         map.isLock = !placedOpen;
-        map.SceneName = board.SceneName;
-        map.SettingsKeyName = board.SettingsKeyName ?? "";
+        map.SceneName = board.Scene;
+        map.SettingsKeyName = board.FlagKey ?? "";
         map.locker = lockers;
         go.AddComponent<Button>().OnClick.AddListener(map, nameof(MapSelection.SceneSwitch));
         SceneKit.AddClick(go);

@@ -18,13 +18,16 @@ internal static class MenuScene
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var dialogs = SceneKit.Overlay().Transform;
         SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
-        CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        // The menu shows the pony the child made.
+        var rig = CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        WardrobeKit.Look(canvas, rig);
+        PonyKit.Alive(rig);
 
         var play = GameObject.CreateUI("Play Buttons", canvas).AddComponent<Play>();
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
         // The calendar card lies under every other panel of the menu.
         DailyRewardPanels.Build(canvas, dialogs);
-        var gate = MenuPanels.Gate(dialogs);
+        var gate = GatePanel.Build(dialogs);
         PromoPanels.Build(canvas, gate);
         buttons.ExistPanel = MenuPanels.ExitPanel(dialogs, buttons, gate);
         ReviewPanels.Build(dialogs, gate, buttons);
@@ -48,7 +51,7 @@ internal static class MenuScene
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)
     {
         var position = new Vector2(x, -235f);
-        MenuPanels.Gated(canvas, name, sprite, position, RoundButton, gate, action);
+        GatePanel.Gated(canvas, name, sprite, position, RoundButton, gate, action);
         UiBuilder.Image(canvas, "Icon", icon, position, new Vector2(62f, 62f)).RaycastTarget = false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Character;
+using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
 
@@ -10,6 +11,7 @@ namespace PonySalon.Game.Scenes;
 /// "09 Photo": the photo setting. The pony stands in front of a backdrop the child picks; props
 /// stand beside it; the camera button (shown by the first pick) takes the picture.
 /// </summary>
+[BoardScene(SceneNames.Photo)]
 internal static class PhotoScene
 {
     public const string PropsStageName = "Props Stage";

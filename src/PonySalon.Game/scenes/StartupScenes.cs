@@ -13,7 +13,7 @@ internal static class StartupScenes
         AdObjects.CreateAll();
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         SceneKit.Title(canvas, "Pony Salon", 270f).FontSize = 96f;
-        CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f);
+        PonyKit.Alive(CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f));
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         flow.isSplash = true;
         // The pony says hello while the splash is up.
@@ -31,7 +31,7 @@ internal static class StartupScenes
         SceneKit.Title(canvas, "Pony Salon", 295f).FontSize = 84f;
         var dialogs = SceneKit.Overlay().Transform;
         var buttons = GameObject.CreateUI("Startup Buttons", canvas).AddComponent<MainMenuButtons>();
-        var gate = MenuPanels.Gate(dialogs);
+        var gate = GatePanel.Build(dialogs);
         buttons.GDPRPanel = MenuPanels.PrivacyPanel(dialogs, buttons, gate);
         gate.Transform.SetAsLastSibling();
         SoundKit.Switch(canvas, SoundKit.Music(SceneNames.Privacy), new Vector2(-30f, -72f), UiAnchor.TopRight, startupDuty: true);

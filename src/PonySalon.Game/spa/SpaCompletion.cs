@@ -9,7 +9,7 @@ internal static class SpaCompletion
     public const string CompletedEvent = "Spa_Completed";
 
     /// <summary>A repeat completion sets <see cref="AppController.CoinGiveOrNot"/>: no coins twice.</summary>
-    public static void Record() => Progression.Complete(StoredKeys.HairSalon, nextBoard: 1);
+    public static void Record() => Progression.CompleteActivity(SceneNames.Spa);
 
     public static void LeaveForSalon()
     {

@@ -85,13 +85,7 @@ public partial class HairAndTailUiClicks
             return;
         }
         ShowHome();
-        if (SettingsStore.GetInt(StoredKeys.photo) == 1)
-        {
-            AppController.CoinGiveOrNot = true;
-            Debug.Log("coin Not given");
-        }
-        Progression.RaiseBoard(5);
-        SettingsStore.SetInt(StoredKeys.photo, 1);
+        Progression.CompleteActivity(SceneNames.Food);
     }
 
     /// <summary>The photo setting is done once it has a backdrop or a prop.</summary>
@@ -105,11 +99,7 @@ public partial class HairAndTailUiClicks
         {
             return;
         }
-        if (SettingsStore.GetInt(StoredKeys.End) == 1)
-        {
-            AppController.CoinGiveOrNot = true;
-        }
-        SettingsStore.SetInt(StoredKeys.End, 1);
+        Progression.CompleteActivity(SceneNames.Photo);
         ShowHome();
     }
 }

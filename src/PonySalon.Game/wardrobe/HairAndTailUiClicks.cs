@@ -154,13 +154,7 @@ public partial class HairAndTailUiClicks : UiClicks
             return;
         }
         Debug.Log("in func if");
-        Progression.RaiseBoard(2);
-        if (SettingsStore.GetInt(StoredKeys.MakeUp) == 1)
-        {
-            Debug.Log("AppController.CoinGiveOrNot : " + (AppController.CoinGiveOrNot ? "True" : "False"));
-            AppController.CoinGiveOrNot = true;
-        }
-        SettingsStore.SetInt(StoredKeys.MakeUp, 1);
+        Progression.CompleteActivity(SceneNames.Hair);
         ShowHome();
     }
 

@@ -127,13 +127,6 @@ public partial class UiClicks
         {
             holder.Enabled = false;
         }
-        Progression.RaiseBoard(4);
-        if (SettingsStore.GetInt(StoredKeys.food) == 1)
-        {
-            Debug.Log("AppController.CoinGiveOrNot : " + (AppController.CoinGiveOrNot ? "True" : "False"));
-            AppController.CoinGiveOrNot = true;
-            Debug.Log("coin Not given");
-        }
-        SettingsStore.SetInt(StoredKeys.food, 1);
+        Progression.CompleteActivity(SceneNames.DressUp);
     }
 }

@@ -192,19 +192,12 @@ public partial class UiClicks
         {
             return;
         }
-        Progression.RaiseBoard(3);
         homeActive.SetActive(true);
         if (homeActive.Transform.Parent?.GameObject.GetComponent<Image>() is { } holder)
         {
             holder.Enabled = false;
         }
-        if (SettingsStore.GetInt(StoredKeys.DressUp) == 1)
-        {
-            Debug.Log("AppController.CoinGiveOrNot : " + (AppController.CoinGiveOrNot ? "True" : "False"));
-            AppController.CoinGiveOrNot = true;
-            Debug.Log("coin Not given");
-        }
-        SettingsStore.SetInt(StoredKeys.DressUp, 1);
+        Progression.CompleteActivity(SceneNames.MakeUp);
     }
 
     /// <summary>The eye-shade bar's close: the eyes open again and the brush goes.</summary>

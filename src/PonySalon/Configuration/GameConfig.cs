@@ -37,4 +37,13 @@ public sealed record GameConfig
 
     /// <summary>The simulated ad, mediation and analytics SDKs ("ads", "mediation", "analytics").</summary>
     public SdkSimulationOptions Sdk { get; init; } = new();
+
+    /// <summary>What of this configuration the game itself reads, for its launch plan.</summary>
+    public Game.GameSettings ToGameSettings() => new()
+    {
+        SpaVariant = SpaVariant == "contact" ? Game.Spa.SpaVariant.Contact : Game.Spa.SpaVariant.Default,
+        Links = new(RateUsLink ?? Game.Core.StoreLinks.RatePageFor(AppId), MoreGamesLink, PrivacyPolicyLink),
+        GapFloorSeconds = MinimumGapSeconds,
+        PromotionAddress = PromotionDescriptorUrl,
+    };
 }

@@ -8,7 +8,8 @@ namespace PonySalon.Replay;
 /// Parses an input script, one event a line:
 /// <c>T tap X Y</c>, <c>T down X Y</c>, <c>T move X Y</c>, <c>T up X Y</c>, <c>T tap NAME</c>, <c>T tap? NAME</c> (only if it shows),
 /// <c>T drag NAME X Y D</c>, <c>T key Escape</c>, <c>T focus lost</c>, <c>T focus back</c>, <c>set KEY VALUE</c>, and a held finger:
-/// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>. Blank lines and lines
+/// <c>T press NAME|X Y</c>, <c>T moveto NAME|X Y D</c>, <c>T scrub X Y W H D</c>, <c>T release</c>, and <c>T answer gate</c>
+/// (types the open parent gate's answer). Blank lines and lines
 /// starting with '#' are skipped. A malformed line is an error naming its line number, and so is a
 /// time or duration past a day of game time (a run must end).
 /// </summary>
@@ -76,6 +77,8 @@ public static class InputScript
             "release" when rest.Length == 0 => new ReleaseHeld(number, time),
             "release" => throw Error(number, "expected 'T release' with nothing after it"),
             "focus" => Focus(number, time, rest),
+            "answer" when rest is ["gate"] => new AnswerGate(number, time),
+            "answer" => throw Error(number, "expected 'T answer gate'"),
             _ => throw Error(number, $"unknown action '{words[1]}'"),
         };
     }

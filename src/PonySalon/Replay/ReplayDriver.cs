@@ -11,6 +11,10 @@ public sealed class ReplayDriver
 {
     private readonly Queue<ScriptEvent> pending;
     private readonly Func<string, Vector2?> locate;
+    private readonly Func<IReadOnlyList<string>?> openGateKeys;
+
+    // Taps a line expanded into (the gate's answer), played before the next line.
+    private readonly Queue<ScriptEvent> expanded = new();
     private ActiveDrag? drag;
     private Vector2? releaseNextFrame;
     private Vector2? held;
@@ -20,11 +24,13 @@ public sealed class ReplayDriver
     private bool fingerChanged;
 
     /// <param name="locate">Centre of the first active object of a name or path, in engine screen pixels.</param>
-    public ReplayDriver(IReadOnlyList<ScriptEvent> events, Func<string, Vector2?> locate)
+    /// <param name="openGateKeys">The objects to tap, in order, that answer the open parent gate; null when no gate is open.</param>
+    public ReplayDriver(IReadOnlyList<ScriptEvent> events, Func<string, Vector2?> locate, Func<IReadOnlyList<string>?>? openGateKeys = null)
     {
         Settings = events.OfType<SetStored>().ToList();
         pending = new Queue<ScriptEvent>(events.Where(e => e is not SetStored).OrderBy(e => e.Time));
         this.locate = locate;
+        this.openGateKeys = openGateKeys ?? (() => null);
     }
 
     /// <summary>The stored integers to write before the first frame.</summary>
@@ -33,7 +39,7 @@ public sealed class ReplayDriver
     /// <summary>A <c>focus lost</c> (false) or <c>focus back</c> (true) line is due; the host applies it.</summary>
     public event Action<bool>? FocusChanged;
 
-    public bool Finished => pending.Count == 0 && drag is null && releaseNextFrame is null && motion is null;
+    public bool Finished => pending.Count == 0 && expanded.Count == 0 && drag is null && releaseNextFrame is null && motion is null;
 
     /// <summary>Layout point (origin top-left) to engine screen pixels (origin bottom-left).</summary>
     public static Vector2 ToScreen(Vector2 layout) => new(layout.X, Screen.Height - layout.Y);
@@ -48,11 +54,19 @@ public sealed class ReplayDriver
         ContinueDrag(input, now);
         ContinueMotion(input, now);
         fingerChanged = false;
-        while (pending.TryPeek(out var next) && next.Time <= now && drag is null && releaseNextFrame is null && motion is null && !fingerChanged)
+        while (drag is null && releaseNextFrame is null && motion is null && !fingerChanged && TakeDue(now) is { } next)
         {
-            pending.Dequeue();
             Apply(next, input, now);
         }
+    }
+
+    private ScriptEvent? TakeDue(double now)
+    {
+        if (expanded.TryDequeue(out var inserted))
+        {
+            return inserted;
+        }
+        return pending.TryPeek(out var next) && next.Time <= now ? pending.Dequeue() : null;
     }
 
     private void Apply(ScriptEvent e, InputState input, double now)
@@ -84,6 +98,9 @@ public sealed class ReplayDriver
             case KeyPress key:
                 input.QueueKeyPress(key.Key);
                 break;
+            case AnswerGate answer:
+                Answer(answer, now);
+                break;
             case FocusChange focus:
                 FocusChanged?.Invoke(focus.Focused);
                 break;
@@ -105,6 +122,19 @@ public sealed class ReplayDriver
                 held = null;
                 fingerChanged = true;
                 break;
+        }
+    }
+
+    private void Answer(AnswerGate answer, double now)
+    {
+        if (openGateKeys() is not { Count: > 0 } keys)
+        {
+            Debug.LogError($"Replay line {answer.Line}: no parent gate is open to answer.");
+            return;
+        }
+        foreach (var key in keys)
+        {
+            expanded.Enqueue(new TapObject(answer.Line, (float)now, key));
         }
     }
 

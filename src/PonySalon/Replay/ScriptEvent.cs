@@ -27,6 +27,9 @@ public sealed record KeyPress(int Line, float Time, KeyCode Key) : ScriptEvent(L
 /// <summary>The app goes to the background (<paramref name="Focused"/> false) or comes back to the foreground.</summary>
 public sealed record FocusChange(int Line, float Time, bool Focused) : ScriptEvent(Line, Time);
 
+/// <summary>Types the answer of the parent gate that is open, as a grown-up would.</summary>
+public sealed record AnswerGate(int Line, float Time) : ScriptEvent(Line, Time);
+
 /// <summary>A stored integer written before the first frame.</summary>
 public sealed record SetStored(int Line, string Key, int Value) : ScriptEvent(Line, 0f);
 

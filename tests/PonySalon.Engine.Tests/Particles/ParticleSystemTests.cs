@@ -125,8 +125,8 @@ public sealed class ParticleSystemTests : EngineTest
     [Fact]
     public void The_same_seed_gives_the_same_particles()
     {
-        Assert.Equal(Positions(Host), Positions(new HeadlessHost(seed: 1234)));
-        Assert.NotEqual(Positions(new HeadlessHost(seed: 1234)), Positions(new HeadlessHost(seed: 99)));
+        Assert.Equal(Positions(Host), Positions(new HeadlessHost(LaunchPlan.EngineOnly(), seed: 1234)));
+        Assert.NotEqual(Positions(new HeadlessHost(LaunchPlan.EngineOnly(), seed: 1234)), Positions(new HeadlessHost(LaunchPlan.EngineOnly(), seed: 99)));
     }
 
     private static List<Vector2> Positions(HeadlessHost host)

@@ -16,7 +16,7 @@ public abstract class PlatformTest : EngineTest
     protected PlatformServices Platform => Host.Runtime.Platform;
 
     /// <summary>A fresh launch with these options, in place of the default one.</summary>
-    protected static HeadlessHost Launch(PlatformOptions options) => new(seed: 1234, platform: options);
+    protected static HeadlessHost Launch(PlatformOptions options) => new(LaunchPlan.EngineOnly(), seed: 1234, platform: options);
 
     /// <summary>Puts a fetching object into the host's scene, as a scene load would.</summary>
     protected static Fetcher SpawnFetcher(HeadlessHost host)

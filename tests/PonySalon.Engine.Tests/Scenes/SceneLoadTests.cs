@@ -104,15 +104,12 @@ public sealed class SceneLoadTests : EngineTest
     [Fact]
     public void A_fresh_host_starts_from_launch_defaults()
     {
-        var resets = 0;
-        LaunchDefaults.Register(Reset);
+        var resets = new List<string>();
         SortingLayers.Define("Back", "Front");
-        _ = new HeadlessHost();
-        Assert.Equal(1, resets);
+        _ = new HeadlessHost(LaunchPlan.EngineOnly() with { Resets = [() => resets.Add("first"), () => resets.Add("second")] });
+        Assert.Equal(["first", "second"], resets);
         Assert.Contains("Default", SortingLayers.Names);
         Assert.Equal(0, Time.FrameCount);
         Assert.Null(GameObject.Find("keeper"));
-
-        void Reset() => resets++;
     }
 }

@@ -11,7 +11,7 @@ public sealed class ScreenCaptureTests : EngineTest, IDisposable
     [Fact]
     public void A_screenshot_is_the_next_presented_frame_written_as_png()
     {
-        var host = new HeadlessHost(renderFrames: true);
+        var host = new HeadlessHost(LaunchPlan.EngineOnly(), renderFrames: true);
         var path = Path.Combine(folder.Base, "data", "screenshotmygame.png");
 
         ScreenCapture.CaptureScreenshot(path);
@@ -27,7 +27,7 @@ public sealed class ScreenCaptureTests : EngineTest, IDisposable
     [Fact]
     public void A_screenshot_asked_for_after_drawing_waits_for_the_following_frame()
     {
-        var host = new HeadlessHost(renderFrames: true);
+        var host = new HeadlessHost(LaunchPlan.EngineOnly(), renderFrames: true);
         var path = Path.Combine(folder.Base, "late.png");
         var camera = new GameObject("Shooter").AddComponent<ShootAtEndOfFrame>();
         camera.Path = path;
@@ -65,7 +65,7 @@ public sealed class ScreenCaptureTests : EngineTest, IDisposable
     public void Read_pixels_copies_a_screen_rectangle_counting_up_from_the_bottom(
         float x, float y, float width, float height, int destX, int destY, string topRow, string bottomRow)
     {
-        var host = new GameHost(new ManualClock(), new StripedDisplay(), []);
+        var host = new GameHost(new ManualClock(), new StripedDisplay(), LaunchPlan.EngineOnly());
         host.RunFrame();
         var texture = new Texture2D(4, 2);
 

@@ -88,7 +88,7 @@ public sealed class PunchShakeTests : TweenTest
 
     private static List<Vector3> ShakePathUnderSeed(int seed)
     {
-        var host = new HeadlessHost(seed: seed) { FrameSeconds = Frame };
+        var host = new HeadlessHost(LaunchPlan.EngineOnly(), seed: seed) { FrameSeconds = Frame };
         var t = new GameObject("Shaken").Transform;
         t.ShakePosition(0.5f, strength: 15f, vibrato: 9, randomness: 90f);
         var path = new List<Vector3>();

@@ -43,7 +43,7 @@ public sealed class AdSettingsTests : AdTest
     public void A_1024_MB_8_1_0_phone_may_show_ad_network_ads_but_gets_no_rewarded_video(string system, int memory, bool rewarded, bool adNetwork)
     {
         var device = new DeviceProfile("test", RuntimePlatform.Android, memory, system, "test phone");
-        var host = new Engine.Hosting.HeadlessHost(GameScenes.BuildList(), platform: PlatformOptions.Isolated() with { Device = device });
+        var host = new Engine.Hosting.HeadlessHost(GameDefinition.Plan(), platform: PlatformOptions.Isolated() with { Device = device });
         host.Runtime.MakeCurrent();
 
         Assert.Equal(rewarded, AdsDefination.IsValidSDK());

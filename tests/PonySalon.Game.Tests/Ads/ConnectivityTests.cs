@@ -68,7 +68,7 @@ public sealed class ConnectivityTests : AdTest
     [LoopbackPingFact]
     public void The_real_form_pings_the_configured_host_over_the_network()
     {
-        var host = new HeadlessHost(GameScenes.BuildList(),
+        var host = new HeadlessHost(GameDefinition.Plan(),
             platform: PlatformOptions.Isolated() with { Network = NetworkMode.Real, PingHost = "127.0.0.1", PingTimeout = TimeSpan.FromMinutes(1) });
         host.Runtime.Scenes.RegisterExtra(new SceneDefinition("Ping", () => new GameObject("Connectivity").AddComponent<InternetConnectivity>()));
         host.LoadFirstScene("Ping");

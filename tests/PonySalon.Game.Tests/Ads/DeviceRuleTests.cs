@@ -13,8 +13,7 @@ public class DeviceRuleTests
     private static HeadlessHost HostOn(string system, int memory)
     {
         var device = new DeviceProfile("test", RuntimePlatform.Android, memory, system, "test phone");
-        GameLaunch.RegisterResets();
-        var host = new HeadlessHost(GameScenes.BuildList(), platform: PlatformOptions.Isolated() with { Device = device });
+        var host = new HeadlessHost(GameDefinition.Plan(), platform: PlatformOptions.Isolated() with { Device = device });
         host.Runtime.MakeCurrent();
         return host;
     }

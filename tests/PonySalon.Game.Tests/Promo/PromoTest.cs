@@ -32,7 +32,6 @@ public abstract class PromoTest : IDisposable
         Debug.ClearSinks();
         Debug.AddSink(Log);
         // Each launch must start with the statics of a fresh run (the icon's "checked this run" flag among them).
-        GameLaunch.RegisterResets();
     }
 
     protected ScriptedHttpServer Server { get; } = new();
@@ -46,7 +45,7 @@ public abstract class PromoTest : IDisposable
     protected TopGameIcon Launch(NetworkMode network = NetworkMode.SimulatedOnline, float timeoutSeconds = PatientTimeoutSeconds)
     {
         Host?.Runtime.Settings.Close();
-        Host = new HeadlessHost(GameScenes.BuildList(), seed: 5, platform: new PlatformOptions
+        Host = new HeadlessHost(GameDefinition.Plan(), seed: 5, platform: new PlatformOptions
         {
             DataDirectory = DataFolder,
             CacheDirectory = Path.Combine(root, "cache"),

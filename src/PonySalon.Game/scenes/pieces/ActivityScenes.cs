@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Character;
 using PonySalon.Game.Core;
@@ -6,22 +7,26 @@ using PonySalon.Game.Scenes.Pieces.Spa;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
-/// <summary>The activity scenes, one per board of the catalog: a scene of its own where one is built, else the plain frame.</summary>
+/// <summary>The activity scenes, one per board of the catalog: the class marked <see cref="BoardSceneAttribute"/> for its scene builds it, else the plain frame.</summary>
 internal static class ActivityScenes
 {
-    // Scenes with a builder of their own; the rest get the frame below.
-    private static readonly Dictionary<string, Action<Board>> Builders = new()
+    public static IEnumerable<SceneDefinition> All()
     {
-        [SceneNames.Spa] = SpaScene.Build,
-        [SceneNames.MakeUp] = MakeUpScene.Build,
-        [SceneNames.DressUp] = DressUpScene.Build,
-        [SceneNames.Hair] = HairScene.Build,
-        [SceneNames.Photo] = PhotoScene.Build,
-        [SceneNames.Food] = FoodScene.Build,
-    };
+        var builders = Builders();
+        return Boards.All.OrderBy(b => b.Scene, StringComparer.Ordinal)
+            .Select(b => new SceneDefinition(b.Scene, () => builders.GetValueOrDefault(b.Scene, Plain)(b)));
+    }
 
-    public static IEnumerable<SceneDefinition> All() =>
-        Boards.All.OrderBy(b => b.Scene, StringComparer.Ordinal).Select(b => new SceneDefinition(b.Scene, () => Builders.GetValueOrDefault(b.Scene, Plain)(b)));
+    // The classes marked as a board's scene builder, by the scene they build.
+    private static Dictionary<string, Action<Board>> Builders() =>
+        typeof(ActivityScenes).Assembly.GetTypes()
+            .Select(t => (Type: t, Mark: t.GetCustomAttributes(typeof(BoardSceneAttribute), false).OfType<BoardSceneAttribute>().FirstOrDefault()))
+            .Where(t => t.Mark is not null)
+            .ToDictionary(t => t.Mark!.SceneName, t => BuildMethod(t.Type));
+
+    private static Action<Board> BuildMethod(Type type) =>
+        type.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, [typeof(Board)])?.CreateDelegate<Action<Board>>()
+            ?? throw new InvalidOperationException($"{type.Name} is marked as a board's scene but has no public static Build(Board).");
 
     /// <summary>The frame with the pony wearing the current look, behind the loading overlay.</summary>
     private static void Plain(Board board)
@@ -29,6 +34,7 @@ internal static class ActivityScenes
         var frame = Frame(board, SceneNames.Map);
         var rig = CharacterRig.Build(frame.Canvas, new Vector2(0f, -30f), 0.8f);
         WardrobeKit.Look(frame.Canvas, rig);
+        PonyKit.Alive(rig);
         LoadingOverlay.Add();
     }
 

@@ -14,12 +14,12 @@ internal static class PromoPanels
         var position = new Vector2(30f, -200f);
         UiBuilder.Image(canvas, "Promo Tile", "ui/panels/item_slot", position, new Vector2(110f, 110f), UiAnchor.TopLeft).RaycastTarget = false;
         TopGameIcon icon = null!;
-        var button = MenuPanels.Gated(canvas, IconName, "particles/sparkle", position + new Vector2(15f, -15f), new Vector2(80f, 80f),
+        var button = GatePanel.Gated(canvas, IconName, "particles/sparkle", position + new Vector2(15f, -15f), new Vector2(80f, 80f),
             gate, () => icon.GoToLink(), UiAnchor.TopLeft);
         icon = button.GameObject.AddComponent<TopGameIcon>();
         icon.PromoImage = button.GetComponent<Image>();
         icon.PlayBtn = button;
-        icon.configFileUrl = PromoSettings.DescriptorUrl;
+        icon.configFileUrl = GameSettings.Current.PromotionAddress;
         SceneKit.Bob(button.GameObject, 0.06f, 1.1f, autoPlay: true);
         return icon;
     }

@@ -14,8 +14,8 @@ public static class RewardedObjects
     public static void CreateAll()
     {
         var settings = Survivor("AdsDefination").AddComponent<AdsDefination>();
-        settings.moreGames = StoreLinks.MoreGames;
-        settings.privacypolicy = StoreLinks.PrivacyPolicy;
+        settings.moreGames = GameSettings.Current.Links.MoreGames;
+        settings.privacypolicy = GameSettings.Current.Links.PrivacyPolicy;
         Survivor("InilizationRewardedVideo").AddComponent<InilizationRewardedVideo>();
         Survivor("InternetConnectivity").AddComponent<InternetConnectivity>();
         Toast();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Scenes.Pieces;
@@ -8,12 +9,10 @@ internal static class SoundKit
 {
     public const string SwitchName = "Sound";
 
-    /// <summary>One loop per family: the start-up and menu, the map and selection, the care scenes, the salon scenes.</summary>
-    public static string MusicFor(string sceneName) => sceneName switch
+    /// <summary>An activity plays the music of its board's row; the map and selection share one loop, the start-up and menu another.</summary>
+    public static string MusicFor(string sceneName) => Boards.OfScene(sceneName)?.Music ?? sceneName switch
     {
         SceneNames.Selection or SceneNames.Map => "sounds/music/map",
-        SceneNames.Spa or SceneNames.Food => "sounds/music/play",
-        SceneNames.MakeUp or SceneNames.Hair or SceneNames.DressUp or SceneNames.Photo => "sounds/music/salon",
         _ => "sounds/music/menu",
     };
 

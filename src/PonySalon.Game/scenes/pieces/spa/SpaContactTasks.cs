@@ -28,7 +28,11 @@ internal static class SpaContactTasks
     {
         var menu = stage.MenuHandler;
         var panel = stage.Panel("Spa Menu A", 5);
-        var tweezer = SpaKit.Tool(stage.Tools, "tweezer", "spa/tools/tweezer", new(150f, 160f), new(60f, 60f), new(0f, 60f), null, default, default);
+        var tweezer = SpaKit.Tool(stage.Tools, new("tweezer", "spa/tools/tweezer", new(150f, 160f))
+        {
+            WorkSize = new(60f, 60f),
+            WorkOffset = new(0f, 60f),
+        });
         tweezer.AddComponent<UiObjectDrag>().leaf = true;
         HeldLeaf(tweezer);
         var shower = Rubber(stage, "Shower", "spa/tools/shower", "Shower", "spa/tools/water_jet", new(-6f, -125f), new(150f, 180f), "sounds/shower");
@@ -104,7 +108,12 @@ internal static class SpaContactTasks
         string? sound)
     {
         var size = new Vector2(160f, 160f);
-        var tool = SpaKit.Tool(stage.Tools, name, sprite, size, size * 0.7f, Vector2.Zero, effect, effectAt, effectSize, tag);
+        var tool = SpaKit.Tool(stage.Tools, new(name, sprite, size)
+        {
+            WorkSize = size * 0.7f,
+            Effect = new(effect, effectAt, effectSize),
+            Tag = tag,
+        });
         tool.AddComponent<Rigidbody2D>().IsKinematic = true;
         if (sound is not null)
         {

@@ -60,23 +60,46 @@ internal static class SpaDefaultTasks
 
     private sealed class DefaultTools(SpaStage stage)
     {
-        public GameObject Shower { get; } = Drag(SpaKit.Tool(stage.Tools, "Shower", "spa/tools/shower", new(160f, 160f),
-            new(130f, 120f), new(-6f, -105f), "spa/tools/water_jet", new(-6f, -125f), new(150f, 180f)), "sounds/shower", loop: true);
+        public GameObject Shower { get; } = Drag(SpaKit.Tool(stage.Tools, new("Shower", "spa/tools/shower", new(160f, 160f))
+        {
+            WorkSize = new(130f, 120f),
+            WorkOffset = new(-6f, -105f),
+            Effect = new("spa/tools/water_jet", new(-6f, -125f), new(150f, 180f)),
+        }), "sounds/shower", loop: true);
 
-        public GameObject LeafPicker { get; } = Drag(SpaKit.Tool(stage.Tools, "Leaf Picker", "spa/tools/leaf_picker", new(160f, 160f),
-            new(84f, 76f), new(-16f, 18f), null, default, default), "sounds/leaf", leaf: true);
+        public GameObject LeafPicker { get; } = Drag(SpaKit.Tool(stage.Tools, new("Leaf Picker", "spa/tools/leaf_picker", new(160f, 160f))
+        {
+            WorkSize = new(84f, 76f),
+            WorkOffset = new(-16f, 18f),
+        }), "sounds/leaf", leaf: true);
 
-        public GameObject Sponge { get; } = Drag(SpaKit.Tool(stage.Tools, "sponge", "spa/tools/sponge", new(160f, 160f),
-            new(130f, 96f), new(0f, -2f), "particles/bubble", new(40f, 40f), new(60f, 60f)), "sounds/sponge");
+        public GameObject Sponge { get; } = Drag(SpaKit.Tool(stage.Tools, new("sponge", "spa/tools/sponge", new(160f, 160f))
+        {
+            WorkSize = new(130f, 96f),
+            WorkOffset = new(0f, -2f),
+            Effect = new("particles/bubble", new(40f, 40f), new(60f, 60f)),
+        }), "sounds/sponge");
 
-        public GameObject Towel { get; } = Drag(SpaKit.Tool(stage.Tools, "Towel", "spa/tools/towel", new(160f, 160f),
-            new(124f, 124f), new(0f, -2f), "particles/sparkle", new(50f, 50f), new(50f, 50f)), null);
+        public GameObject Towel { get; } = Drag(SpaKit.Tool(stage.Tools, new("Towel", "spa/tools/towel", new(160f, 160f))
+        {
+            WorkSize = new(124f, 124f),
+            WorkOffset = new(0f, -2f),
+            Effect = new("particles/sparkle", new(50f, 50f), new(50f, 50f)),
+        }), null);
 
-        public GameObject Dryer { get; } = Drag(SpaKit.Tool(stage.Tools, "dryer", "spa/tools/dryer", new(160f, 170f),
-            new(160f, 120f), new(-150f, 14f), "spa/tools/air", new(-150f, 14f), new(180f, 130f)), "sounds/dryer", loop: true, dryer: true);
+        public GameObject Dryer { get; } = Drag(SpaKit.Tool(stage.Tools, new("dryer", "spa/tools/dryer", new(160f, 170f))
+        {
+            WorkSize = new(160f, 120f),
+            WorkOffset = new(-150f, 14f),
+            Effect = new("spa/tools/air", new(-150f, 14f), new(180f, 130f)),
+        }), "sounds/dryer", loop: true, dryer: true);
 
-        public GameObject Comb { get; } = Drag(SpaKit.Tool(stage.Tools, "Comb", "spa/tools/comb", new(160f, 150f),
-            new(124f, 84f), new(0f, -28f), "particles/sparkle", new(50f, -50f), new(44f, 44f)), null);
+        public GameObject Comb { get; } = Drag(SpaKit.Tool(stage.Tools, new("Comb", "spa/tools/comb", new(160f, 150f))
+        {
+            WorkSize = new(124f, 84f),
+            WorkOffset = new(0f, -28f),
+            Effect = new("particles/sparkle", new(50f, -50f), new(44f, 44f)),
+        }), null);
 
         private static GameObject Drag(GameObject tool, string? sound, bool loop = false, bool leaf = false, bool dryer = false)
         {

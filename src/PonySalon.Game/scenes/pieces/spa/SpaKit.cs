@@ -51,26 +51,25 @@ internal static class SpaKit
     /// A tool waiting off-stage: its picture (raycast off until the menu brings it in), a collider on
     /// its working end (off until it arrives), a child 0 and its working effect as child 1.
     /// </summary>
-    public static GameObject Tool(Transform tools, string name, string sprite, Vector2 size, Vector2 workSize, Vector2 workOffset,
-        string? effectSprite, Vector2 effectAt, Vector2 effectSize, string? tag = null)
+    public static GameObject Tool(Transform tools, ToolShape shape)
     {
-        var image = UiBuilder.Image(tools, name, sprite, Vector2.Zero, size);
+        var image = UiBuilder.Image(tools, shape.Name, shape.Sprite, Vector2.Zero, shape.Size);
         image.RaycastTarget = false;
         var go = image.GameObject;
         go.Transform.LocalPosition = OffStage;
-        if (tag is not null)
+        if (shape.Tag is not null)
         {
-            go.Tag = tag;
+            go.Tag = shape.Tag;
         }
-        Collider(go, workSize, workOffset, enabled: false);
-        Picture(go.Transform, name + " Shine", "particles/sparkle", new Vector2(-size.X * 0.3f, size.Y * 0.3f), new Vector2(30f, 30f));
-        if (effectSprite is null)
+        Collider(go, shape.WorkSize, shape.WorkOffset, enabled: false);
+        Picture(go.Transform, shape.Name + " Shine", "particles/sparkle", new Vector2(-shape.Size.X * 0.3f, shape.Size.Y * 0.3f), new Vector2(30f, 30f));
+        if (shape.Effect is { } effect)
         {
-            GameObject.CreateUI(name + " Effect", go.Transform).SetActive(false);
+            Picture(go.Transform, shape.Name + " Effect", effect.Sprite, effect.At, effect.Size, shown: false);
         }
         else
         {
-            Picture(go.Transform, name + " Effect", effectSprite, effectAt, effectSize, shown: false);
+            GameObject.CreateUI(shape.Name + " Effect", go.Transform).SetActive(false);
         }
         return go;
     }
