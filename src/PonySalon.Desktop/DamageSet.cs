@@ -10,7 +10,7 @@ namespace PonySalon.Desktop;
 /// </summary>
 internal sealed class DamageSet
 {
-    public const int Capacity = 8;
+    public const int Capacity = 16;
 
     private readonly EngineRect[] boxes = new EngineRect[Capacity + 1];
 

@@ -51,12 +51,8 @@ internal sealed class DrawListPresenter : IDisposable
     /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
     internal Action<Image>? TakeWindowImage { get; set; }
 
-    private static readonly bool Dbg = Environment.GetEnvironmentVariable("FILL_DEBUG") == "1";
-    private static float DbgSum; private static int DbgN; private static readonly List<string> DbgLog = [];
     public void Present(DrawList list, Letterbox box)
     {
-        if (Dbg && ++DbgN % 60 == 0) { Console.Error.WriteLine($"DRAWN {DbgSum / 921600f:F3}"); foreach (var l in DbgLog) Console.Error.WriteLine("  " + l); }
-        DbgSum = 0; DbgLog.Clear();
         last = list;
         placement = box;
         textures.BeginFrame();
@@ -313,7 +309,6 @@ internal sealed class DrawListPresenter : IDisposable
         var src = new Rectangle(source.X * sx, source.Y * sy, (c.FlipX ? -source.Width : source.Width) * sx, (c.FlipY ? -source.Height : source.Height) * sy);
         var dest = new Rectangle(c.Position.X, c.Position.Y, size.X, size.Y);
         Raylib.DrawTexturePro(gpu, src, dest, origin, c.Rotation, color);
-        if (Dbg) { var q = EngineRect.FromMinMax((c.Position.X - origin.X) * placement.Scale + placement.Offset.X, (c.Position.Y - origin.Y) * placement.Scale + placement.Offset.Y, (c.Position.X - origin.X + size.X) * placement.Scale + placement.Offset.X, (c.Position.Y - origin.Y + size.Y) * placement.Scale + placement.Offset.Y); var g = clips.Count > 0 ? Intersect(clips.Peek(), gameArea) : gameArea; var ii = DamageSet.Intersection(q, g); DbgSum += DamageSet.AreaOf(ii); DbgLog.Add($"{c.Texture.Name} {DamageSet.AreaOf(ii) / 921600f:F4}"); }
         DrawnLastFrame++;
     }
 

@@ -27,10 +27,22 @@ internal enum FrameMode
 internal sealed class RetainedFrame : IDisposable
 {
     private DrawCommand[] previous = new DrawCommand[256];
-    private int[] previousVersions = new int[256];
+    // The last list without its pictures (a scene left behind must be free to go): they are told apart
+    // by their ids and versions.
+    private (long Id, int Version)[] previousTextures = new (long, int)[256];
     private int previousCount;
     private int previousFirst = -1;
 
+    /// <summary>A kept picture outlives a few frames that change much (a step of a slow animation, a tap's
+    /// pop): the frames at rest after them pay for it.</summary>
+    private const int CostlyFramesKept = 4;
+
+    /// <summary>Keeping a picture starts with a whole frame drawn into it: only once the list has changed
+    /// little for a couple of frames.</summary>
+    private const int PayingFramesToKeep = 2;
+
+    private int payingFrames;
+    private int costlyFrames;
     private RenderTexture2D target;
     private bool kept;
     private Letterbox keptBox;
@@ -47,17 +59,20 @@ internal sealed class RetainedFrame : IDisposable
     {
         var comparable = first == previousFirst && FindDamage(commands, first, bounds);
         Remember(commands, first);
-        if (!comparable || !KeepingPays(commands[first..], bounds))
+        var pays = comparable && KeepingPays(commands[first..], bounds);
+        (payingFrames, costlyFrames) = pays ? (payingFrames + 1, 0) : (0, costlyFrames + 1);
+        var holds = kept && keptBox == box && target.Texture.Width == width && target.Texture.Height == height;
+        if (comparable && holds && costlyFrames <= CostlyFramesKept)
         {
-            kept = false;
-            return FrameMode.Direct;
+            return Damage.Count == 0 ? FrameMode.Reuse : FrameMode.Repair;
         }
-        if (!(kept && keptBox == box && target.Texture.Width == width && target.Texture.Height == height))
+        if (payingFrames >= PayingFramesToKeep)
         {
             Keep(box, width, height);
             return FrameMode.Redraw;
         }
-        return Damage.Count == 0 ? FrameMode.Reuse : FrameMode.Repair;
+        kept = false;
+        return FrameMode.Direct;
     }
 
     /// <summary>Whether copying the kept picture and drawing again inside the damage shades fewer pixels
@@ -101,12 +116,12 @@ internal sealed class RetainedFrame : IDisposable
         var old = previous.AsSpan(0, previousCount);
         var common = Math.Min(commands.Length, old.Length);
         var start = first;
-        while (start < common && Same(commands[start], old[start], previousVersions[start]))
+        while (start < common && Same(commands[start], old[start], previousTextures[start]))
         {
             start++;
         }
         var end = 0;
-        while (end < common - start && Same(commands[^(end + 1)], old[^(end + 1)], previousVersions[old.Length - end - 1]))
+        while (end < common - start && Same(commands[^(end + 1)], old[^(end + 1)], previousTextures[old.Length - end - 1]))
         {
             end++;
         }
@@ -115,7 +130,7 @@ internal sealed class RetainedFrame : IDisposable
         {
             // Lists of one length are compared place by place; otherwise everything between the common
             // start and end came or went.
-            if (sameLength && Same(commands[i], old[i], previousVersions[i]))
+            if (sameLength && Same(commands[i], old[i], previousTextures[i]))
             {
                 continue;
             }
@@ -158,21 +173,20 @@ internal sealed class RetainedFrame : IDisposable
         if (previous.Length < commands.Length)
         {
             Array.Resize(ref previous, commands.Length * 2);
-            Array.Resize(ref previousVersions, commands.Length * 2);
+            Array.Resize(ref previousTextures, commands.Length * 2);
         }
         commands.CopyTo(previous);
         for (var i = 0; i < commands.Length; i++)
         {
-            previousVersions[i] = commands[i].Texture?.Version ?? 0;
+            previousTextures[i] = commands[i].Texture is { } texture ? (texture.Id, texture.Version) : (0L, 0);
+            previous[i].Texture = null;
         }
-        // Cleared past the end: kept commands would hold the pictures of a scene left behind.
-        Array.Clear(previous, commands.Length, Math.Max(0, previousCount - commands.Length));
         previousCount = commands.Length;
         previousFirst = first;
     }
 
-    private static bool Same(in DrawCommand a, in DrawCommand b, int bVersion) =>
-        a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && (a.Texture?.Version ?? 0) == bVersion &&
+    private static bool Same(in DrawCommand a, in DrawCommand b, (long Id, int Version) bTexture) =>
+        a.Kind == b.Kind && (a.Texture is { } texture ? (texture.Id, texture.Version) : (0L, 0)) == bTexture &&
         a.Source.Equals(b.Source) && a.Position == b.Position && a.Size == b.Size && a.Origin == b.Origin &&
         a.Rotation.Equals(b.Rotation) && a.FlipX == b.FlipX && a.FlipY == b.FlipY && a.Color.Equals(b.Color) &&
         string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize.Equals(b.FontSize) &&
