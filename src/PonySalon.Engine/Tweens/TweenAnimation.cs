@@ -55,7 +55,7 @@ public sealed class TweenAnimation : Component
         {
             return;
         }
-        tween.SetDelay(Delay).SetLoops(Loops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false).SetSteps(StepsPerSecond);
+        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false).SetSteps(StepsPerSecond);
         if (Ease is { } ease)
         {
             tween.SetEase(ease);
@@ -72,6 +72,9 @@ public sealed class TweenAnimation : Component
         CurrentTween.Kill();
         CurrentTween = default;
     }
+
+    // A fade that loops is a blink; calm motion plays it once and holds it.
+    private int PlayedLoops => Kind == TweenKind.Fade && Loops != 1 && !GameObject.Runtime.Motion.MayFlash ? 1 : Loops;
 
     private Tween? Create()
     {

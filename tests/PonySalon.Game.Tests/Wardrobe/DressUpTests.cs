@@ -62,7 +62,8 @@ public sealed class DressUpTests : AdTest
         Host.Advance(1f);
         Assert.Equal(settled, Scale(slot), 3);
 
-        Assert.Equal(SceneNames.DressUp, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.True(Host.Find("Home").ActiveInHierarchy);
         Assert.Equal(4, SettingsStore.GetInt(StoredKeys.MyBordNumber));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.food));
@@ -111,7 +112,8 @@ public sealed class DressUpTests : AdTest
 
         AdmobAdsManager.AdPlacement = "";
         Host.Tap("Shoes/Viewport/Items/sneakers");
-        Assert.Equal(SceneNames.DressUp, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.Same(Host.Find("Shoes/Viewport/Items/sneakers").GetComponent<Image>()!.Sprite, AppController.shoes);
     }
 
@@ -135,5 +137,23 @@ public sealed class DressUpTests : AdTest
         Host.Tap("Necklace/Viewport/Items/0");
         Assert.Null(AppController.necklace);
         Assert.False(Worn("necklace").Enabled);
+    }
+
+    [Theory]
+    [InlineData("Horn", "silver", "horn")]
+    [InlineData("Wings", "sky", "wings")]
+    public void A_worn_horn_or_wings_taken_off_gives_the_pony_back_its_own(string bar, string item, string slot)
+    {
+        Enter();
+        var own = Worn(slot).Sprite;
+        Wear(bar, item);
+        Host.Advance(1.2f);
+        Assert.NotSame(own, Worn(slot).Sprite);
+
+        Host.Tap($"{bar}/Viewport/Items/0");
+
+        Assert.Null(typeof(AppController).GetField(slot)!.GetValue(null));
+        Assert.True(Worn(slot).Enabled);
+        Assert.Same(Resources.Load<Sprite>("character/default/" + slot), Worn(slot).Sprite);
     }
 }
