@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -13,7 +14,7 @@ internal static class StartupScenes
         AdObjects.CreateAll();
         GrownUps.GrownUpsLaunch.Apply(Engine.Hosting.EngineRuntime.Current);
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
-        SceneKit.Title(canvas, "Pony Salon", 270f).FontSize = 96f;
+        SceneKit.Title(canvas, "game.title", 270f).FontSize = 96f;
         PonyKit.Alive(CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f));
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         flow.isSplash = true;
@@ -22,14 +23,14 @@ internal static class StartupScenes
         hello.AddComponent<AudioSource>().PlayOnAwake = false;
         var greeting = hello.AddComponent<SoundPlayTime>();
         greeting.waitTime = 0.6f;
-        greeting.sound01 = Resources.Load<AudioClip>("sounds/voice/yay");
+        greeting.sound01 = Resources.Load<AudioClip>(Voices.Path("yay"));
     }
 
     /// <summary>The privacy panel until it has been closed once: the sound switch's start-up duty decides.</summary>
     public static void Privacy()
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
-        SceneKit.Title(canvas, "Pony Salon", 295f).FontSize = 84f;
+        SceneKit.Title(canvas, "game.title", 295f).FontSize = 84f;
         var dialogs = SceneKit.Overlay().Transform;
         var buttons = GameObject.CreateUI("Startup Buttons", canvas).AddComponent<MainMenuButtons>();
         var gate = GatePanel.Build(dialogs);
