@@ -83,11 +83,18 @@ public sealed partial class LanguageTests : GameTest
         Assert.Equal(language, Texts.Current);
         AssertEveryTextFits($"the break in {language}");
 
-        var due = Host.Find("Dialogs").Transform.Find(DailyRewardPanels.CalendarName)!.GetComponentsInChildren<Text>(true).First(t => t.Name == "Time Due");
-        foreach (var line in new[] { Texts.Format("daily.due", "23:59:59"), Texts.Get("daily.ready") })
+        var labels = Host.Find("Dialogs").Transform.Find(DailyRewardPanels.CalendarName)!.GetComponentsInChildren<Text>(true);
+        var lines = new (string Label, string Line)[]
         {
-            due.Value = line;
-            Assert.Null(TextFit.Overflow(due));
+            ("Time Due", Texts.Format("daily.due", "23:59:59")),
+            ("Time Due", Texts.Get("daily.ready")),
+            ("Reward Text", Texts.Format("daily.got.amount", 250, Texts.Get("unit.coins"))),
+        };
+        foreach (var (label, line) in lines)
+        {
+            var text = labels.First(t => t.Name == label);
+            text.Value = line;
+            Assert.Null(TextFit.Overflow(text));
         }
         foreach (var toast in new[] { ToastMessage.NoInternetText, ToastMessage.NoVideoText, ToastMessage.StoppedEarlyText })
         {
