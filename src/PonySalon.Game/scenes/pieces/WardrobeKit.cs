@@ -20,6 +20,8 @@ public static class WardrobeKit
     public const float BarHeight = 530f;
     private const float Tile = 112f;
     private const float Gap = 12f;
+    private const int Columns = 2;
+    private const int Rows = 4;
 
     private static readonly FieldInfo[] LookImages = typeof(BodyPartSelected).GetFields()
         .Where(f => f.FieldType == typeof(Image)).ToArray();
@@ -181,12 +183,24 @@ public static class WardrobeKit
         {
             none(NoneButton(items));
         }
+        // A family longer than the frame holds turns pages, a row less on each to make room for the arrows.
+        var paged = family.Items.Count > Columns * Rows;
+        var perPage = paged ? Columns * (Rows - 1) : Columns * Rows;
+        var pages = paged ? viewport.GameObject.AddComponent<BarPages>() : null;
         for (var i = 0; i < family.Items.Count; i++)
         {
-            var cell = CellPosition(i);
-            UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
+            var cell = CellPosition(i % perPage);
+            var tile = UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile));
+            tile.RaycastTarget = false;
             var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
+            pages?.items.Add(clicks.GameObject);
+            pages?.tiles.Add(tile.GameObject);
+        }
+        if (pages is not null)
+        {
+            pages.perPage = perPage;
+            PageArrows(viewport, tiles, pages);
         }
         var closer = GameUi.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
         SceneKit.AddClick(closer.GameObject);
@@ -211,10 +225,24 @@ public static class WardrobeKit
         return clicks;
     }
 
+    /// <summary>
+    /// The page arrows in the bottom row of a paged bar; the slot pictures' group catches a finger
+    /// between the buttons too, so a swipe anywhere on the bar turns the page.
+    /// </summary>
+    private static void PageArrows(Transform viewport, Transform tiles, BarPages pages)
+    {
+        tiles.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        var row = CellPosition(Columns * (Rows - 1));
+        pages.previous = SceneKit.Button(viewport, "Previous Page", "ui/buttons/arrow_left", new Vector2(-(Tile + Gap) / 2f, row.Y), new Vector2(84f, 84f),
+            pages, nameof(BarPages.PreviousPage)).GameObject;
+        pages.next = SceneKit.Button(viewport, "Next Page", "ui/buttons/arrow_right", new Vector2((Tile + Gap) / 2f, row.Y), new Vector2(84f, 84f),
+            pages, nameof(BarPages.NextPage)).GameObject;
+    }
+
     private static Vector2 CellPosition(int i)
     {
-        var column = i % 2;
-        var row = i / 2;
+        var column = i % Columns;
+        var row = i / Columns;
         return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 
