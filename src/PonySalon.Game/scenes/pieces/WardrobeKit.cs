@@ -213,10 +213,10 @@ public static class WardrobeKit
         return (bar.GameObject, closeClicks);
     }
 
-    /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
+    /// <summary>The none button "0", first of its bar's buttons, on the bar's top edge clear of the close button and the top row: it reads the bar's name.</summary>
     private static UiClicks NoneButton(Transform items)
     {
-        var button = GameUi.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
+        var button = GameUi.Button(items, "0", "ui/buttons/none", new Vector2(40f, BarHeight / 2f), new Vector2(68f, 68f));
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.nullBtn = true;
