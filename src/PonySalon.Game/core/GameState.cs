@@ -14,6 +14,8 @@ public static class GameState
         AppController.MyName = null;
         AppController.isMusic = true;
         AppController.isSound = true;
+        Languages.Texts.ResetToLaunch();
+        GrownUps.PlayTimeWatch.ResetToLaunch();
         AppController.IsDialog = false;
         AppController.CoinGiveOrNot = false;
         AppController.MenuPlayBtn = false;
