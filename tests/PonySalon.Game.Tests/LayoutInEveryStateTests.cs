@@ -134,7 +134,7 @@ public sealed class LayoutInEveryStateTests : GameTest
     private void Check(string where, List<string> problems)
     {
         var controls = LiveControls();
-        foreach (var (name, rect) in controls)
+        foreach (var (name, rect, _) in controls)
         {
             if (rect.XMin < 0f || rect.YMin < 0f || rect.XMax > Screen.Width || rect.YMax > Screen.Height)
             {
@@ -143,6 +143,15 @@ public sealed class LayoutInEveryStateTests : GameTest
             else if (rect.YMax > Screen.Height - BannerStrip - BannerMargin)
             {
                 problems.Add($"{where}: {name} {rect} is within {BannerMargin} px of the banner strip");
+            }
+        }
+        foreach (var (name, rect, panel) in controls.Select(c => (c.Name, c.Rect, PanelOf(c.Object))))
+        {
+            // A close button sits on its dialog's corner by design; everything else lies within the frame above its shadow.
+            if (panel is { } frame && !name.EndsWith("Close", StringComparison.Ordinal)
+                && (rect.XMin < frame.XMin || rect.XMax > frame.XMax || rect.YMin < frame.YMin || rect.YMax > frame.YMax - frame.Height * PanelShadow))
+            {
+                problems.Add($"{where}: {name} {rect} crosses the edge of its panel {frame}");
             }
         }
         for (var i = 0; i < controls.Count; i++)
@@ -157,9 +166,27 @@ public sealed class LayoutInEveryStateTests : GameTest
         }
     }
 
-    private List<(string Name, Rect Rect)> LiveControls()
+    // The bottom part of a dialog's picture that is its shadow, not its frame.
+    private const float PanelShadow = 0.03f;
+
+    private static readonly string[] Dialogs = ["ui/panels/dialog", "ui/panels/panel_small"];
+
+    private static Rect? PanelOf(GameObject go)
     {
-        var found = new List<(string, Rect)>();
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Image>() is { Sprite: { } sprite } && Dialogs.Contains(sprite.Texture.Name)
+                && t.GameObject.RectTransform is { } rect)
+            {
+                return ScreenRectOf(rect);
+            }
+        }
+        return null;
+    }
+
+    private List<(string Name, Rect Rect, GameObject Object)> LiveControls()
+    {
+        var found = new List<(string, Rect, GameObject)>();
         foreach (var go in Host.Runtime.Objects.All)
         {
             if (!go.ActiveInHierarchy || go.RectTransform is not { } rect)
@@ -183,7 +210,7 @@ public sealed class LayoutInEveryStateTests : GameTest
             {
                 continue;
             }
-            found.Add((Path(go), box));
+            found.Add((Path(go), box, go));
         }
         return found;
     }

@@ -111,12 +111,13 @@ public static class WardrobeKit
         var sale = go.AddComponent<CoinSalePurchase>();
         go.AddComponent<DialogVeil>().veil = dim;
         AddSound(go, "sounds/chest");
-        var price = UiBuilder.Image(panel.Transform, "Price", "ui/badges/coin_badge", new Vector2(0f, 70f), new Vector2(260f, 116f));
+        var price = UiBuilder.Image(panel.Transform, "Price", "ui/badges/coin_badge", new Vector2(0f, 80f), new Vector2(260f, 116f));
         sale.priceLabel = UiBuilder.Label(price.Transform, "Value", "0", new Vector2(38f, 0f), new Vector2(150f, 80f), 52f, SceneKit.Ink);
-        var wallet = UiBuilder.Image(panel.Transform, "Balance", "ui/icons/coin", new Vector2(-60f, -40f), new Vector2(56f, 56f));
+        var wallet = UiBuilder.Image(panel.Transform, "Balance", "ui/icons/coin", new Vector2(-60f, -22f), new Vector2(56f, 56f));
         wallet.RaycastTarget = false;
         sale.coinMinus = UiBuilder.Label(wallet.Transform, "Value", "0", new Vector2(90f, 0f), new Vector2(140f, 56f), 38f, SceneKit.Ink);
-        SceneKit.Button(panel.Transform, "Buy", "ui/buttons/ok", new Vector2(0f, -125f), new Vector2(120f, 120f), sale, nameof(CoinSalePurchase.BuyItem));
+        // Inside the frame: the panel's art ends above its shadow.
+        SceneKit.Button(panel.Transform, "Buy", "ui/buttons/ok", new Vector2(0f, -110f), new Vector2(110f, 110f), sale, nameof(CoinSalePurchase.BuyItem));
         SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(240f, 150f), new Vector2(90f, 90f), sale, nameof(CoinSalePurchase.Cross));
         go.SetActive(false);
         return go;
