@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -17,7 +18,7 @@ internal static class MapScene
         // A notice per progress value: it points at the board the player is up to, and a tap on its picture lights that board.
         var glows = Boards.All.Select(b => Glow(canvas, b)).ToList();
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
-            "Play here first!", dim, voice: "sounds/voice/play_this_one_first", pointTo: glows[b.Number])).ToList();
+            "notice.locked", dim, voice: Voices.Path("play_this_one_first"), pointTo: glows[b.Number])).ToList();
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
         sparkles.GameObject.SetActive(false);

@@ -41,8 +41,8 @@ internal static class SceneKit
     public static void AddClick(GameObject go) => ButtonSound.Attach(go);
 
     /// <summary>A big friendly word at the top of a scene.</summary>
-    public static Text Title(Transform parent, string value, float y = 290f) =>
-        UiBuilder.Label(parent, "Title", value, new Vector2(0f, y), new Vector2(900f, 110f), 76f, Ink);
+    public static Text Title(Transform parent, string key, float y = 290f) =>
+        GameText.Label(parent, "Title", key, new Vector2(0f, y), new Vector2(900f, 110f), 76f, Ink);
 
     /// <summary>The round house button in the top-left corner, the same in every scene.</summary>
     /// <summary>The home button, top left, just below where a top banner strip sits.</summary>
@@ -59,7 +59,8 @@ internal static class SceneKit
 
     /// <summary>
     /// The home button of an activity scene: back to the map, or, once the activity shows the
-    /// button's marker (its one child), the completion dialog over the dark backdrop.
+    /// button's marker (its one child), the completion dialog over the dark backdrop; the marker
+    /// carries a big tick badge, so the button then reads "done" rather than "home".
     /// </summary>
     public static AnimationFunctionCalling ActivityHome(Transform canvas, GameObject? dialog, GameObject? dark)
     {
@@ -75,6 +76,8 @@ internal static class SceneKit
         marker.RaycastTarget = false;
         Bob(marker.GameObject, 0.15f, 0.5f, autoPlay: true);
         marker.GameObject.SetActive(false);
+        // The button keeps one child, its marker; the badge rides on the marker, so it shows exactly when the marker does.
+        UiBuilder.Image(marker.Transform, "Finish Tick", "ui/badges/tick", new Vector2(-12f, -68f), new Vector2(84f, 84f)).RaycastTarget = false;
         return home;
     }
 
@@ -91,9 +94,9 @@ internal static class SceneKit
     /// <summary>
     /// A hidden panel with a picture, a line of text and a close button that hides it and <paramref name="dimmer"/>.
     /// With a <paramref name="voice"/> line it speaks when it shows and a hand points at the picture,
-    /// so a child who cannot read still knows what it says.
+    /// so a child who cannot read still knows what it says. With <paramref name="pointTo"/> the picture
+    /// is a button too: it closes the notice and lights up what it shows.
     /// </summary>
-    /// With <paramref name="pointTo"/> the picture is a button too: it closes the notice and lights up what it shows.
     public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer, string? voice = null,
         ShortGlow? pointTo = null)
     {
@@ -116,7 +119,7 @@ internal static class SceneKit
             GameObject.CreateUI("Voice Line", panel.Transform).AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
             PointingCue(panel.Transform, new Vector2(-165f, 50f));
         }
-        UiBuilder.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
+        GameText.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
         Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(270f, 170f), new Vector2(90f, 90f), closer, nameof(HideObjects.Hide));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
