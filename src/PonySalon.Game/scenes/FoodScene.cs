@@ -5,6 +5,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -28,12 +29,13 @@ internal static class FoodScene
         // The activity's home button: leaving the table marks the food board as played.
         SceneKit.ActivityHome(canvas, null, null);
         SoundKit.SceneSound(canvas, board.Scene);
-        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);
+        // The decoration stands at the pony's side, above the sound switch.
+        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -10f), rig.Transform);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         voice.lines = [.. new[] { "yummy", "thank_you", "i_love_it" }
-            .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+            .Select(n => Resources.Load<AudioClip>(Voices.Path(n))).OfType<AudioClip>()];
 
         var foods = Foods.All.Select((food, i) => FoodItem(canvas, food, i)).ToList();
         var mouth = Mouth(rig);

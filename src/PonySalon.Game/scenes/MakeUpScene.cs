@@ -5,6 +5,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -19,7 +20,7 @@ internal static class MakeUpScene
 {
     private static readonly Vector2 PonyAt = new(-250f, -44f);
     private const float PonyScale = 0.84f;
-    private static readonly Vector2 BarAt = new(-24f, -35f);
+    private static readonly Vector2 BarAt = new(-24f, -20f);
 
     public static void Build(Board board)
     {
@@ -36,7 +37,7 @@ internal static class MakeUpScene
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         voice.lines = [.. new[] { "so_pretty", "beautiful", "wow", "i_love_it" }
-            .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+            .Select(n => Resources.Load<AudioClip>(Voices.Path(n))).OfType<AudioClip>()];
 
         var face = rig.AnchorPoint("leftEye")!.Value;
         var shared = WardrobeKit.Dialogs(home) with { ItemSparkles = WardrobeKit.ItemSparkles(rig.Transform, face) };

@@ -17,7 +17,7 @@ internal static class MenuScene
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var dialogs = SceneKit.Overlay().Transform;
-        SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
+        SceneKit.Title(canvas, "game.title", 240f).FontSize = 92f;
         // The menu shows the pony the child made.
         var rig = CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
         WardrobeKit.Look(canvas, rig);
@@ -51,7 +51,8 @@ internal static class MenuScene
 
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)
     {
-        var position = new Vector2(x, -235f);
+        // A finger's width above the banner strip.
+        var position = new Vector2(x, -226f);
         GatePanel.Gated(canvas, name, sprite, position, RoundButton, gate, action);
         UiBuilder.Image(canvas, "Icon", icon, position, new Vector2(62f, 62f)).RaycastTarget = false;
     }
