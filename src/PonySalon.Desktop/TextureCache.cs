@@ -25,6 +25,8 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Entry> uploaded = [];
     // A replaced copy may still be drawn by the batch in flight: it goes once the frame is out.
     private readonly List<Texture2D> retired = [];
+    // The changed part of a picture, row after row, on its way up; kept, so painting allocates nothing.
+    private byte[] changedRows = [];
     private int frame;
     private int sweptAtCollection = -1;
     private long growthLeft = GrowthBytesPerFrame;
@@ -37,8 +39,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The GPU copy to draw <paramref name="texture"/> with, sampled at
     /// <paramref name="texelsPerPixel"/> texels of the full picture per window pixel. Its size is that of
-    /// the level it starts from: source rectangles scale by its size over the texture's.</summary>
-    public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel)
+    /// the level it starts from: source rectangles scale by its size over the texture's.
+    /// <paramref name="coverage"/> tells where the picture shows anything.</summary>
+    public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel, out PictureCoverage coverage)
     {
         var need = TextureUpload.NeedFor(texelsPerPixel, texture.Width, texture.Height);
         if (!entries.TryGetValue(texture, out var entry))
@@ -50,8 +53,11 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            // Every level changes with the picture, so it goes up again whole.
-            Replace(entry, texture, need.With(entry.Held));
+            if (!UpdateInPlace(entry, texture))
+            {
+                // Every level changes with the picture, so it goes up again whole.
+                Replace(entry, texture, need.With(entry.Held));
+            }
         }
         else if (!need.ServedBy(entry.Held) && (Unhurried || growthLeft > 0))
         {
@@ -59,17 +65,83 @@ internal sealed class TextureCache : IDisposable
             Replace(entry, texture, need.With(entry.Held));
         }
         entry.LastUsedFrame = frame;
+        coverage = entry.Coverage;
         return entry.Gpu;
     }
 
+    /// <summary>Where <paramref name="texture"/>, as it is now, shows anything; false when not known yet.</summary>
+    public bool TryCoverage(Engine.Texture2D texture, out PictureCoverage coverage)
+    {
+        var known = entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
+        coverage = known ? entry!.Coverage : default;
+        return known;
+    }
+
+    /// <summary>Counts <paramref name="texture"/> as drawn this frame (it is, inside a folded picture).</summary>
+    public void KeepDrawn(Engine.Texture2D texture)
+    {
+        if (entries.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsedFrame = frame;
+        }
+    }
+
+    /// <summary>Whether <paramref name="texture"/>, as it is now, is known to be opaque everywhere (false for
+    /// art not uploaded yet or changed since).</summary>
+    public bool KnownOpaque(Engine.Texture2D texture) =>
+        entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Coverage.Opaque;
+
+    /// <summary>Pictures changed a few pixels at a time (a brush painting) send up only the rows and columns
+    /// that changed, into the copy they have, when that copy is the picture alone (no smaller levels to
+    /// make again).</summary>
+    private unsafe bool UpdateInPlace(Entry entry, Engine.Texture2D texture)
+    {
+        if (entry.Held != default || entry.Gpu.Width != texture.Width || entry.Gpu.Height != texture.Height || texture.TakeChange() is not { } change)
+        {
+            return false;
+        }
+        entry.Version = texture.Version;
+        var (x, y, width, height) = change;
+        if (width == 0)
+        {
+            return true;
+        }
+        var rowBytes = width * 4;
+        if (changedRows.Length < rowBytes * height)
+        {
+            changedRows = new byte[rowBytes * height * 2];
+        }
+        var pixels = texture.PixelsForUpload;
+        for (var row = 0; row < height; row++)
+        {
+            pixels.AsSpan(((y + row) * texture.Width + x) * 4, rowBytes).CopyTo(changedRows.AsSpan(row * rowBytes));
+        }
+        fixed (byte* data = changedRows)
+        {
+            Raylib.UpdateTextureRec(entry.Gpu, new Rectangle(x, y, width, height), data);
+        }
+        var part = PictureCoverage.Of(changedRows.AsSpan(0, rowBytes * height), width, height);
+        entry.Coverage = entry.Coverage.With(part.Shifted(x, y));
+        PartialUpdates++;
+        return true;
+    }
+
+    /// <summary>How many pictures went up in part, in place (for tests).</summary>
+    internal int PartialUpdates { get; private set; }
+
+    /// <summary>How many pictures went up whole (for tests).</summary>
+    internal int WholeUploads { get; private set; }
+
     private void Replace(Entry entry, Engine.Texture2D texture, LevelNeed levels)
     {
+        WholeUploads++;
+        _ = texture.TakeChange();
         if (entry.Bytes > 0)
         {
             retired.Add(entry.Gpu);
             GpuBytes -= entry.Bytes;
         }
-        (entry.Gpu, entry.Bytes) = TextureUpload.Upload(texture, levels);
+        (entry.Gpu, entry.Bytes, entry.Coverage) = TextureUpload.Upload(texture, levels);
         GpuBytes += entry.Bytes;
         entry.Held = levels;
         entry.Version = texture.Version;
@@ -172,5 +244,6 @@ internal sealed class TextureCache : IDisposable
         public LevelNeed Held { get; set; }
         public int Version { get; set; }
         public int LastUsedFrame { get; set; }
+        public PictureCoverage Coverage { get; set; }
     }
 }
