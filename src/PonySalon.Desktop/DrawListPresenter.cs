@@ -4,6 +4,7 @@ using Raylib_cs;
 using EngineColor = PonySalon.Engine.Color;
 using EngineRect = PonySalon.Engine.Rect;
 using EngineScreen = PonySalon.Engine.Screen;
+using TextAnchor = PonySalon.Engine.TextAnchor;
 
 namespace PonySalon.Desktop;
 

@@ -100,7 +100,7 @@ public class DailyRewardsInterface : Component
         if (seconds != shownSeconds && textTimeDue is not null)
         {
             shownSeconds = seconds;
-            textTimeDue.Value = string.Format(CultureInfo.InvariantCulture, "Come back in {0} for your next reward", Countdown(TimeSpan.FromSeconds(seconds)));
+            textTimeDue.Value = Languages.Texts.Format("daily.due", Countdown(TimeSpan.FromSeconds(seconds)));
         }
     }
 
@@ -143,14 +143,11 @@ public class DailyRewardsInterface : Component
         {
             return;
         }
-        // A claim is a fresh reward: the repeat flag a spa completion may have left set would make the
-        // chest count show the coins and add none.
-        AppController.CoinGiveOrNot = false;
         CoinAdding.coinAdding = amount;
         g.CancelInvoke(nameof(CoinAdding.delay1));
         g.CancelInvoke(nameof(CoinAdding.flaseDailyReward));
         CancelInvoke(nameof(OpenChest));
-        g.loop = 1;
+        g.StartCount();
         // Each chest makes its own offer once it is counted.
         g.watchVideo?.SetActive(false);
         g.drag?.SetActive(false);
@@ -179,19 +176,8 @@ public class DailyRewardsInterface : Component
 
     private Image? ChestImage => g?.chestBox?.GetComponent<Image>();
 
-    /// <summary>A claim whose coins are still on their way in.</summary>
-    private bool Counting => IsInvoking(nameof(OpenChest)) || g is not null && g.IsInvoking(nameof(CoinAdding.delay1));
-
-    protected override void OnDestroy()
-    {
-        if (Counting && g is not null)
-        {
-            // The claim is already stored: a child who leaves the menu mid-count keeps the coins still on their way.
-            Wallet.Add(Math.Max(0, CoinAdding.Ticks + 1 - g.loop) * (CoinAdding.coinAdding / CoinAdding.Ticks));
-            // Nor may the claimed amount stay behind as the next completion's reward.
-            CoinAdding.coinAdding = CoinAdding.CompletionReward;
-        }
-    }
+    // The claimed amount must not stay behind as the next completion's count.
+    protected override void OnDestroy() => CoinAdding.coinAdding = CoinAdding.CompletionReward;
 
     public void Close()
     {
@@ -248,7 +234,7 @@ public class DailyRewardsInterface : Component
         }
         if (due > 0 && textTimeDue is not null)
         {
-            textTimeDue.Value = "You can claim your reward!";
+            textTimeDue.Value = Languages.Texts.Get("daily.ready");
         }
         shownSeconds = -1;
         readyToClaim = due > 0;
@@ -264,8 +250,8 @@ public class DailyRewardsInterface : Component
         if (textReward is not null)
         {
             textReward.Value = reward.reward >= 1
-                ? string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", reward.reward, reward.unit)
-                : string.Format(CultureInfo.InvariantCulture, "You got {0}!", reward.unit);
+                ? Languages.Texts.Format("daily.got.amount", reward.reward, Languages.Texts.Get("unit." + reward.unit))
+                : Languages.Texts.Format("daily.got", Languages.Texts.Get("unit." + reward.unit));
         }
     }
 
