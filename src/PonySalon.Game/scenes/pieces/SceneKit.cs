@@ -130,6 +130,9 @@ internal static class SceneKit
         return hand;
     }
 
+    private const float GentleGrowthPerSecond = 0.08f;
+    public const float GentleStepsPerSecond = 15f;
+
     /// <summary>A soft breathing scale, looping; paused until something restarts it unless <paramref name="autoPlay"/>.</summary>
     public static TweenAnimation Bob(GameObject target, float grow, float seconds, bool autoPlay)
     {
@@ -141,6 +144,9 @@ internal static class SceneKit
         tween.LoopType = LoopType.Yoyo;
         tween.Ease = Ease.InOutSine;
         tween.AutoPlay = autoPlay;
+        // A gentle bob (a few percent over most of a second) moves about a pixel in a fifteenth of a
+        // second: it steps fifteen times a second, and the frames between leave the screen as it was.
+        tween.StepsPerSecond = grow / seconds <= GentleGrowthPerSecond ? GentleStepsPerSecond : 0f;
         return tween;
     }
 }
