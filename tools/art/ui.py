@@ -133,6 +133,21 @@ def video_badge():
     return document(72, 72, defs, shapes)
 
 
+def tick_badge(size=96):
+    """The finish button's badge: a big tick on a bright mint disc in a white ring, readable as "done"."""
+    fill, line = BUTTON_COLOURS["mint"]
+    c = size / 2
+    defs = [radial("tickface", [(0, lighten(fill, 0.5)), (0.65, fill), (1, darken(fill, 0.08))], cx=0.4, cy=0.3, r=0.8)]
+    inner = size * 0.66
+    shapes = [
+        circle(c, c + 3, c - 4, fill=darken(line, 0.15), opacity=0.35),
+        circle(c, c, c - 5, fill=ref("tickface"), stroke="#FFFFFF", stroke_width=7),
+        circle(c, c, c - 10, fill="none", stroke=line, stroke_width=3, opacity=0.8),
+        icons.place(icons.tick("#FFFFFF", darken(line, 0.1)), c - inner / 2, c - inner / 2 + 2, inner),
+    ]
+    return document(size, size, defs, shapes)
+
+
 def lock_icon():
     return document(96, 96, [], [icons.place(icons.lock("#FFD36E", "#B07CD8", "#F3E6FF"), 0, 0, 96)])
 
@@ -211,6 +226,7 @@ def files():
         "ui/progress/fill": progress_fill(),
         "ui/badges/coin_badge": coin_badge(),
         "ui/badges/video_badge": video_badge(),
+        "ui/badges/tick": tick_badge(),
         "ui/icons/coin": coin_icon(),
         "ui/icons/lock": lock_icon(),
         "ui/icons/heart": simple_icon(lambda f, l: [icons.outlined(icons.HEART, f, l)], "#FF9EC8", "#E0609A"),

@@ -23,6 +23,9 @@ public sealed class PonyLife : Component
     /// <summary>Objects that lie on her and breathe with her (siblings in the same space, such as spa spots).</summary>
     public List<Transform> followers = [];
 
+    /// <summary>The little shower of sparkles of a happy moment (a child of the rig).</summary>
+    public ParticleSystem? sparkles;
+
     private CharacterRig rig = null!;
     private RandomSource random = null!;
     private Vector3 basePosition;
@@ -69,6 +72,20 @@ public sealed class PonyLife : Component
         hopHeight = height;
         hopStarts = clock;
     }
+
+    /// <summary>Something was put on her: a happy bounce in a few sparkles.</summary>
+    public void Delight()
+    {
+        Hop(18f);
+        if (sparkles is not null)
+        {
+            sparkles.GameObject.SetActive(true);
+            sparkles.Emit(10);
+        }
+    }
+
+    /// <summary>True during a hop.</summary>
+    public bool Hopping => Progress(hopStarts, HopSeconds) is not null;
 
     /// <summary>A giggly wiggle, rocking on her hooves.</summary>
     public void Wiggle() => wiggleStarts = clock;

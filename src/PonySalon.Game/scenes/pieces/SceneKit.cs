@@ -59,7 +59,8 @@ internal static class SceneKit
 
     /// <summary>
     /// The home button of an activity scene: back to the map, or, once the activity shows the
-    /// button's marker (its one child), the completion dialog over the dark backdrop.
+    /// button's marker (its one child), the completion dialog over the dark backdrop; the marker
+    /// carries a big tick badge, so the button then reads "done" rather than "home".
     /// </summary>
     public static AnimationFunctionCalling ActivityHome(Transform canvas, GameObject? dialog, GameObject? dark)
     {
@@ -75,6 +76,8 @@ internal static class SceneKit
         marker.RaycastTarget = false;
         Bob(marker.GameObject, 0.15f, 0.5f, autoPlay: true);
         marker.GameObject.SetActive(false);
+        // The button keeps one child, its marker; the badge rides on the marker, so it shows exactly when the marker does.
+        UiBuilder.Image(marker.Transform, "Finish Tick", "ui/badges/tick", new Vector2(-12f, -68f), new Vector2(84f, 84f)).RaycastTarget = false;
         return home;
     }
 
