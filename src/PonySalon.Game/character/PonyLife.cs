@@ -16,6 +16,7 @@ public sealed class PonyLife : Component
     public const float WiggleSeconds = 0.7f;
     public const float PoseSeconds = 1.6f;
     private const float BlinkSeconds = 0.14f;
+    private const float BreathStepsPerSecond = 15f;
 
     /// <summary>Blinks are this component's; false where the scene already animates the eyes.</summary>
     public bool blinks = true;
@@ -136,7 +137,10 @@ public sealed class PonyLife : Component
 
     private void Body()
     {
-        var breath = MathF.Sin(clock * MathF.PI * 2f / BreathSeconds);
+        // The breath moves in steps of about a pixel, on the same grid of the clock as the scenes' gentle
+        // bobs: the frames between two steps leave the screen as it was.
+        var breathClock = MathF.Floor(Time.TimeSinceStart * BreathStepsPerSecond) / BreathStepsPerSecond;
+        var breath = MathF.Sin(breathClock * MathF.PI * 2f / BreathSeconds);
         var stretch = new Vector2(0.008f * breath, 0.016f * breath);
         var lift = 0f;
         var turn = 0f;

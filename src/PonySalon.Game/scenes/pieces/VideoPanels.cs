@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
@@ -25,14 +26,14 @@ internal static class VideoPanels
         panels.mapScene = mapScene;
         panels.commomBg = dim;
         panels.VideoConformiation = Confirm(dialogs, panels, dim);
-        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", "sounds/voice/no_video_now", panels, dim);
-        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", "sounds/voice/no_internet_now", panels, dim);
+        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", Voices.Path("no_video_now"), panels, dim);
+        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", Voices.Path("no_internet_now"), panels, dim);
         return panels;
     }
 
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
-        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", "sounds/voice/watch_for_coins");
+        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", Voices.Path("watch_for_coins"));
         var watch = GameUi.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
         // The panel goes before the request, so a second tap cannot ask for a second video, and a request that
         // finds nothing shows its panel over a fresh dim.

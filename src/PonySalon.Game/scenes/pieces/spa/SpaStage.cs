@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Spa;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces.Spa;
 
@@ -115,9 +116,9 @@ internal sealed class SpaStage
     private RandomVoiceOver BuildVoice()
     {
         var go = GameObject.CreateUI("Voice", Canvas);
-        SpaKit.Sound(go, "sounds/voice/yay");
+        SpaKit.Sound(go, Voices.Path("yay"));
         var voice = go.AddComponent<RandomVoiceOver>();
-        voice.VoiceOver = [.. VoiceLines.Select(line => Resources.Load<AudioClip>("sounds/voice/" + line))];
+        voice.VoiceOver = [.. VoiceLines.Select(line => Resources.Load<AudioClip>(Voices.Path(line)))];
         return voice;
     }
 
