@@ -192,10 +192,16 @@ def particles():
     bubble = [circle(50, 50, 44, fill=ref("bubble"), stroke="#A9D9FF", stroke_width=4),
               ellipse(36, 32, 12, 8, fill="#FFFFFF", opacity=0.9, transform="rotate(-35 36 32)"),
               circle(66, 70, 5, fill="#FFFFFF", opacity=0.7)]
+    # Three paper bits in the button colours and a tiny star: a cluster reads as confetti at particle size.
+    confetti = [rect(14, 20, 26, 12, rx=5, fill="#FF9EC8", stroke="#E0609A", stroke_width=3, transform="rotate(-25 27 26)"),
+                rect(56, 14, 24, 12, rx=5, fill="#8CE3BF", stroke="#3DB286", stroke_width=3, transform="rotate(35 68 20)"),
+                rect(34, 62, 26, 12, rx=5, fill="#FFDF78", stroke="#D7A533", stroke_width=3, transform="rotate(15 47 68)"),
+                icons.place([path(icons.STAR, fill="#C6A8FF", stroke="#8C69DA", stroke_width=8)], 66, 56, 26)]
     return {
         "particles/sparkle": particle(sparkle, [radial("spark", [(0, "#FFFFFF"), (0.5, "#FFF3B0"), (1, "#FFD0EA")])]),
         "particles/heart": particle(heart, [radial("heart", [(0, "#FFD6E8"), (1, "#FF86BC")], cx=0.4, cy=0.35)]),
         "particles/star": particle(star, [radial("star", [(0, "#FFFBE0"), (1, "#FFD25C")], cx=0.4, cy=0.4)]),
+        "particles/confetti": particle(confetti),
         "particles/bubble": particle(bubble, [radial("bubble", [(0, "#FFFFFF", 0.1), (0.8, "#E3F3FF", 0.45),
                                                                  (1, "#C8E6FF", 0.8)])]),
     }
