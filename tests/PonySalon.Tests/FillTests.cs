@@ -48,18 +48,26 @@ public sealed class FillTests : IDisposable
         {
             return; // a GL without the software counter (a real GPU) dumps nothing
         }
-        // Rows 3 to 20 are the overlay's frames; the last 15 the scene at rest.
-        var overlay = rows.Skip(2).Take(18).Average(row => row.Fragments) / ScreenFragments;
-        Assert.True(overlay <= MostScreensPerFrame, $"{scene}: {overlay:F2} screens a frame behind the loading overlay");
-        // At rest, gentle animations step fifteen times a second: a machine too busy for 60 frames a second
-        // puts a step in more of its frames, so only its full-speed tenths of a second count.
-        var atFullSpeed = rows.TakeLast(15).Where(row => row.FramesPerSecond >= FullSpeed).ToList();
-        if (atFullSpeed.Count >= 5)
+        // Rows are tenths of a second from the first frame: rows 6 to 25 show the loading overlay, the last 15
+        // the scene at rest. Gentle animations step fifteen times a second, so a machine too busy for 60
+        // frames a second puts a step in more of its frames: only its full-speed tenths count, and a run
+        // with too few of them says nothing.
+        var overlay = AtFullSpeed(rows.Skip(5).Take(20));
+        if (overlay is { } behind)
         {
-            var rest = atFullSpeed.Average(row => row.Fragments) / ScreenFragments;
+            Assert.True(behind <= MostScreensPerFrame, $"{scene}: {behind:F2} screens a frame behind the loading overlay");
+        }
+        if (AtFullSpeed(rows.TakeLast(15)) is { } rest)
+        {
             var limit = BusyScenes.Contains(scene) ? MostScreensPerFrameInBusyScenes : MostScreensPerFrameAtRest;
             Assert.True(rest <= limit, $"{scene}: {rest:F2} screens a frame at rest");
         }
+    }
+
+    private static float? AtFullSpeed(IEnumerable<(float Fragments, float FramesPerSecond)> rows)
+    {
+        var full = rows.Where(row => row.FramesPerSecond >= FullSpeed).ToList();
+        return full.Count >= 5 ? full.Average(row => row.Fragments) / ScreenFragments : null;
     }
 
     private List<(float Fragments, float FramesPerSecond)> Run(string scene)
