@@ -34,7 +34,7 @@ internal static class VideoPanels
     {
         var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", "sounds/voice/watch_for_coins");
         // An item's or a colour's picture over the prompt's coin: what this video gives.
-        var tile = UiBuilder.Image(panel.Transform, "Prize", "ui/panels/item_slot", new Vector2(85f, 20f), new Vector2(110f, 110f));
+        var tile = UiBuilder.Image(panel.Transform, "Prize", "ui/panels/item_slot", new Vector2(72f, 18f), new Vector2(110f, 110f));
         tile.RaycastTarget = false;
         panels.prizeTile = tile.GameObject;
         panels.prizePicture = UiBuilder.Image(tile.Transform, "Picture", null, Vector2.Zero, new Vector2(88f, 88f));
