@@ -11,12 +11,20 @@ internal sealed class FontLibrary : IDisposable
     private static readonly string[] Preferred = ["DejaVuSans-Bold.ttf", "DejaVuSans.ttf"];
     private readonly bool owned;
 
+    // ASCII, Latin-1 and Latin Extended-A (the game's languages: ä ß é ç ñ ã ...), and typographic quotes,
+    // dashes and the ellipsis; raylib's default atlas has ASCII only and draws '?' for the rest.
+    private static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 224),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC,
+    ];
+
     public FontLibrary()
     {
         var path = FindFont();
         if (path is not null)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, null!, 0);
+            var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
             if (Raylib.IsFontValid(font))
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

@@ -30,7 +30,7 @@ using System.Diagnostics.CodeAnalysis;
     Justification = "Looks for the path separator '/', a character: no culture is involved.")]
 [assembly: SuppressMessage("Reliability", "CA2000", Scope = "type", Target = "~T:PonySalon.Engine.Hosting.HeadlessHost",
     Justification = "The frame backend belongs to the host for its whole life.")]
-[assembly: SuppressMessage("Reliability", "CA2000", Scope = "type", Target = "~T:PonySalon.Engine.Hosting.LaunchLog",
+[assembly: SuppressMessage("Reliability", "CA2000", Scope = "type", Target = "~T:PonySalon.Engine.Logging.LaunchLog",
     Justification = "The log sink belongs to Debug, which disposes it when sinks are cleared.")]
 [assembly: SuppressMessage("Reliability", "CA2000", Scope = "type", Target = "~T:PonySalon.Engine.Rendering.SoftwareTextPainter",
     Justification = "Shaped lines are cached and disposed when the cache is emptied or the painter is.")]

@@ -35,7 +35,7 @@ public sealed class SdkSession : ISdkBackend, IDisposable
         var chance = new SeededChance(seed);
         var fileName = options.Analytics.EventLogFileName;
         var file = fileName is null ? null : new SdkEventFile(Path.Combine(runtime.Platform.PersistentDataPath, fileName));
-        Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file);
+        Events = new SdkEventLog(() => runtime.Time.UnscaledTime, file, runtime.WallClock);
         Overlay = new FullScreenOverlay(() => runtime.Time.UnscaledTime);
         Ads = new AdNetworkSimulation(options.Ads, callbacks, chance, Overlay, Banners, Events, IsOffline);
         Mediation = new MediationSimulation(options.Mediation, options.Ads, callbacks, chance, Overlay, Banners, Events, IsOffline);

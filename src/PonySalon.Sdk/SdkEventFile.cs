@@ -25,6 +25,10 @@ internal sealed class SdkEventFile(string path)
         {
             writer.WriteStartObject();
             writer.WriteNumber("time", Math.Round(entry.Time, 3));
+            if (entry.At is { } at)
+            {
+                writer.WriteString("at", at.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            }
             writer.WriteString("sdk", entry.Sdk);
             writer.WriteString("call", entry.Call);
             foreach (var field in entry.Fields)

@@ -9,12 +9,17 @@ public sealed class SdkEventLog
     private readonly List<SdkEvent> events = [];
     private readonly Func<double> clock;
     private readonly SdkEventFile? file;
+    private readonly TimeProvider? wallClock;
 
-    internal SdkEventLog(Func<double> clock, SdkEventFile? file)
+    internal SdkEventLog(Func<double> clock, SdkEventFile? file, TimeProvider? wallClock = null)
     {
         this.clock = clock;
         this.file = file;
+        this.wallClock = wallClock;
     }
+
+    /// <summary>The log of this launch's SDK calls.</summary>
+    public static SdkEventLog OfThisLaunch => SdkBackend.Events;
 
     /// <summary>All calls so far, oldest first.</summary>
     public IReadOnlyList<SdkEvent> Events => events;
@@ -35,7 +40,7 @@ public sealed class SdkEventLog
 
     internal void Append(string sdk, string call, (string Name, object? Value)[] fields)
     {
-        var entry = new SdkEvent(clock(), sdk, call, ToFields(fields));
+        var entry = new SdkEvent(clock(), sdk, call, ToFields(fields)) { At = wallClock?.GetUtcNow() };
         events.Add(entry);
         file?.Append(entry);
         Appended?.Invoke(entry);

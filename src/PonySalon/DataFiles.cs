@@ -1,4 +1,4 @@
-using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Logging;
 
 namespace PonySalon;
 

@@ -3,6 +3,7 @@ using PonySalon.Desktop;
 using PonySalon.Diagnostics;
 using PonySalon.Engine;
 using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Logging;
 using PonySalon.Engine.Platform;
 using PonySalon.Replay;
 using PonySalon.Sdk.Simulation;

@@ -68,7 +68,8 @@ internal sealed class LaunchSession
 
     public void BeforeFrame() => replay?.BeforeFrame(host.Runtime.Input, host.Runtime.Time.UnscaledTime);
 
-    /// <summary>The state dump: <c>{"scene": NAME, "settings": {KEY: VALUE, ...}, "audio": {"voices": N, "loops": N}}</c> on one line.</summary>
+    /// <summary>The state dump: <c>{"scene": NAME, "settings": {KEY: VALUE, ...}, "audio": {"voices": N, "loops": N}, "language": CODE,
+    /// "grownUps": {"music", "sounds", "playMinutes", "calmMotion", "language"}}</c> on one line.</summary>
     public string DumpState()
     {
         using var buffer = new MemoryStream();
@@ -92,6 +93,14 @@ internal sealed class LaunchSession
             json.WriteStartObject("audio");
             json.WriteNumber("voices", host.Runtime.Audio.VoiceCount);
             json.WriteNumber("loops", host.Runtime.Audio.LoopingVoiceCount);
+            json.WriteEndObject();
+            json.WriteString("language", Game.Languages.Texts.Current);
+            json.WriteStartObject("grownUps");
+            json.WriteBoolean("music", Game.GrownUps.GrownUpSettings.Music);
+            json.WriteBoolean("sounds", Game.GrownUps.GrownUpSettings.Sounds);
+            json.WriteNumber("playMinutes", Game.GrownUps.GrownUpSettings.PlayMinutes);
+            json.WriteBoolean("calmMotion", Game.GrownUps.GrownUpSettings.CalmMotion);
+            json.WriteString("language", Game.GrownUps.GrownUpSettings.Language is { Length: > 0 } chosen ? chosen : "auto");
             json.WriteEndObject();
             json.WriteEndObject();
         }

@@ -34,7 +34,7 @@ public sealed class NavigationTests : GameTest
     [InlineData(SceneNames.Selection, SceneNames.Menu, 0f)]
     [InlineData(SceneNames.Map, SceneNames.Selection, 0f)]
     [InlineData(SceneNames.Spa, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
-    [InlineData(SceneNames.Food, SceneNames.Map, 0f)]
+    [InlineData(SceneNames.Food, SceneNames.Map, AnimationFunctionCalling.HomeExitSeconds)]
     public void Home_goes_one_step_back_up_the_chain_with_its_click_heard(string from, string to, float exitSeconds)
     {
         Enter(from);

@@ -15,7 +15,7 @@ public sealed class AdAuditTests : SdkTest
         MaxAdContentRating = MaxAdContentRating.G,
     }.AddExtra(AdRequest.NonPersonalisedAdsKey, "1");
 
-    /// <summary>The ad lines of the event file, without their times.</summary>
+    /// <summary>The ad lines of the event file, without their times (game and calendar).</summary>
     private List<string> FileLines(string sdk)
     {
         var path = Path.Combine(Host.Runtime.Platform.PersistentDataPath, "events.jsonl");
@@ -25,6 +25,8 @@ public sealed class AdAuditTests : SdkTest
             var node = JsonNode.Parse(line)!.AsObject();
             Assert.True(node["time"]!.GetValue<double>() >= 0);
             node.Remove("time");
+            Assert.NotNull(node["at"]?.GetValue<string>());
+            node.Remove("at");
             if ((string?)node["sdk"] == sdk)
             {
                 lines.Add(node.ToJsonString());

@@ -28,7 +28,10 @@ public sealed class AnalyticsTests : SdkTest
         Assert.Equal(3, Session.Events.Events.Count);
         using var first = JsonDocument.Parse(lines[0]);
         var root = first.RootElement;
-        Assert.Equal(["time", "sdk", "call", "name", "parameters"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["time", "at", "sdk", "call", "name", "parameters"], root.EnumerateObject().Select(p => p.Name));
+        // The calendar moment, in UTC to the second, from the launch's wall clock.
+        var at = DateTimeOffset.Parse(root.GetProperty("at").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(Math.Abs((at - Host.Runtime.WallClock.GetUtcNow()).TotalSeconds) < 5);
         Assert.Equal("analyticsA", root.GetProperty("sdk").GetString());
         Assert.Equal(["ad_platform", "value"], root.GetProperty("parameters").EnumerateObject().Select(p => p.Name));
         Assert.Equal(0.5, root.GetProperty("parameters").GetProperty("value").GetDouble());

@@ -21,8 +21,6 @@ public sealed class AdAuditRunTests : IDisposable
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-audit-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public AdAuditRunTests() => Directory.CreateDirectory(folder);
 
@@ -35,32 +33,20 @@ public sealed class AdAuditRunTests : IDisposable
         var script = Path.Combine(folder, "script.txt");
         File.WriteAllText(script, Script);
         var data = Path.Combine(folder, network);
-        var output = new StringWriter();
-        var log = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(log);
-        try
+        var run = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                DataDir = data,
-                ConfigFile = configFile,
-                ReplayFile = script,
-                DumpState = true,
-                // The test reads the log lines from the console.
-                Verbose = true,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
+            Headless = true,
+            DataDir = data,
+            ConfigFile = configFile,
+            ReplayFile = script,
+            DumpState = true,
+            // The test reads the log lines from the console.
+            Verbose = true,
+        });
         // Every line of the script found its object.
-        Assert.DoesNotContain("Replay line", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Replay line", run.Log, StringComparison.Ordinal);
         var events = File.ReadAllLines(Path.Combine(data, "events.jsonl")).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
-        return (output.ToString().Trim(), events);
+        return (run.Output.Trim(), events);
     }
 
     private static List<JsonObject> Ads(List<JsonObject> events, string? call = null) =>

@@ -34,6 +34,24 @@ public sealed class ConfigLoaderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("""{}""", Game.Spa.SpaVariant.Default, "market://details?id=com.ponysalon.game", 30, "")]
+    [InlineData("""{"appId": "com.x.y", "spaVariant": "contact", "ads": {"minimumGapSeconds": 45}}""",
+        Game.Spa.SpaVariant.Contact, "market://details?id=com.x.y", 45, "")]
+    [InlineData("""{"rateUsLink": "https://rate.example/x", "promotion": {"descriptorUrl": "https://promo.example/d.json"}}""",
+        Game.Spa.SpaVariant.Default, "https://rate.example/x", 30, "https://promo.example/d.json")]
+    public void The_game_reads_its_settings_from_the_configuration(string json, Game.Spa.SpaVariant spa, string rateUs, int gapFloor, string promotion)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var settings = ConfigLoader.Read(doc.RootElement, "game.json").ToGameSettings();
+
+        Assert.Equal(spa, settings.SpaVariant);
+        Assert.Equal(rateUs, settings.Links.RateUs);
+        Assert.Equal(gapFloor, settings.GapFloorSeconds);
+        Assert.Equal(promotion, settings.PromotionAddress);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void A_file_that_is_not_utf8_is_one_error_line_and_defaults()
     {

@@ -5,8 +5,6 @@ namespace PonySalon.Tests;
 public sealed class LaunchOutputTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-launch-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public LaunchOutputTests() => Directory.CreateDirectory(folder);
 
@@ -15,36 +13,23 @@ public sealed class LaunchOutputTests : IDisposable
     {
         var script = Path.Combine(folder, "focus.txt");
         File.WriteAllText(script, "0.5 focus lost\n1.0 focus back\n");
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(errors);
-        int exit;
-        try
+        var run = LauncherRun.Of(new LaunchOptions
         {
-            exit = GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                Frames = 120,
-                DataDir = Path.Combine(folder, "data"),
-                ReplayFile = script,
-                DumpState = true,
-                // The test reads the log lines from the console.
-                Verbose = true,
-            });
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
+            Headless = true,
+            Frames = 120,
+            DataDir = Path.Combine(folder, "data"),
+            ReplayFile = script,
+            DumpState = true,
+            // The test reads the log lines from the console.
+            Verbose = true,
+        });
 
-        Assert.Equal(0, exit);
-        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(0, run.Exit);
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("{\"scene\"", line, StringComparison.Ordinal);
         using var dump = JsonDocument.Parse(line);
         Assert.Equal(Game.Core.SceneNames.Splash, dump.RootElement.GetProperty("scene").GetString());
-        var log = errors.ToString();
+        var log = run.Log;
         Assert.Contains("Scene loaded: " + Game.Core.SceneNames.Splash, log, StringComparison.Ordinal);
         var lost = log.IndexOf("App in the background", StringComparison.Ordinal);
         Assert.True(lost >= 0 && log.IndexOf("App back in the foreground", StringComparison.Ordinal) > lost, log);

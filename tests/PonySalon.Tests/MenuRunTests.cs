@@ -16,8 +16,6 @@ namespace PonySalon.Tests;
 public sealed class MenuRunTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-menu-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public MenuRunTests() => Directory.CreateDirectory(folder);
 
@@ -129,26 +127,15 @@ public sealed class MenuRunTests : IDisposable
         var scriptFile = Path.Combine(folder, "script.txt");
         File.WriteAllText(scriptFile, script.Replace("            ", "", StringComparison.Ordinal));
 
-        var output = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(new StringWriter());
-        try
+        var run = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                DataDir = Path.Combine(folder, "data"),
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-                DumpState = true,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
-        var last = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+            Headless = true,
+            DataDir = Path.Combine(folder, "data"),
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+            DumpState = true,
+        });
+        var last = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
         using var doc = JsonDocument.Parse(last);
         return doc.RootElement.Clone();
     }

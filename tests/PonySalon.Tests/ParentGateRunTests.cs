@@ -21,8 +21,6 @@ public sealed class ParentGateRunTests : IDisposable
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-gate-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public ParentGateRunTests() => Directory.CreateDirectory(folder);
 
@@ -62,27 +60,16 @@ public sealed class ParentGateRunTests : IDisposable
         var scriptFile = Path.Combine(run, "script.txt");
         File.WriteAllText(scriptFile, script.Replace("    ", "", StringComparison.Ordinal));
 
-        var output = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(new StringWriter());
-        try
+        var launch = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                DataDir = Path.Combine(run, "data"),
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-                DumpState = true,
-                Seed = seed,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
-        using var dump = JsonDocument.Parse(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+            Headless = true,
+            DataDir = Path.Combine(run, "data"),
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+            DumpState = true,
+            Seed = seed,
+        });
+        using var dump = JsonDocument.Parse(launch.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
         var rated = dump.RootElement.GetProperty("settings").TryGetProperty("rateus", out var rateus) && rateus.GetInt32() == 1;
         return (rated, File.ReadAllText(Path.Combine(run, "data", "PonySalon.log")));
     }

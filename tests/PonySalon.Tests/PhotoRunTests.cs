@@ -66,33 +66,20 @@ public sealed class PhotoRunTests : IDisposable
         File.WriteAllText(configFile, config.ToJsonString());
         var scriptFile = Path.Combine(folder, "run.txt");
         File.WriteAllText(scriptFile, Script);
-        var output = new StringWriter();
-        var log = new StringWriter();
-        var (stdout, stderr) = (Console.Out, Console.Error);
-        Console.SetOut(output);
-        Console.SetError(log);
-        try
+        var run = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                RenderFrames = true,
-                DataDir = Path.Combine(folder, "data"),
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-                DumpState = true,
-                Verbose = true,
-                Environment = name => name == "XDG_PICTURES_DIR" ? pictures : System.Environment.GetEnvironmentVariable(name),
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
-        var text = log.ToString();
+            Headless = true,
+            RenderFrames = true,
+            DataDir = Path.Combine(folder, "data"),
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+            DumpState = true,
+            Verbose = true,
+            Environment = name => name == "XDG_PICTURES_DIR" ? pictures : System.Environment.GetEnvironmentVariable(name),
+        });
+        var text = run.Log;
         Assert.DoesNotContain("Replay line", text, StringComparison.Ordinal);
-        using var dump = JsonDocument.Parse(output.ToString().Trim());
+        using var dump = JsonDocument.Parse(run.Output.Trim());
         Assert.Equal(SceneNames.Map, dump.RootElement.GetProperty("scene").GetString());
         var settings = dump.RootElement.GetProperty("settings");
         Assert.Equal(5, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
@@ -108,6 +95,8 @@ public sealed class PhotoRunTests : IDisposable
         var picture = PonySalon.Engine.PngCodec.Decode(File.ReadAllBytes(saved));
         Assert.NotNull(picture);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The camera's own shot, not the dimmed view around it.
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "data", AnimationFunctionCalling.CaptureFileName)), File.ReadAllBytes(saved));
         Assert.Contains("Toast: " + DesktopShareSheet.SavedText, text, StringComparison.Ordinal);
     }
 

@@ -15,8 +15,6 @@ public sealed class RemoteGapRunTests : IDisposable
     private const int RunSeconds = 140;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-gap-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public RemoteGapRunTests() => Directory.CreateDirectory(folder);
 
@@ -50,24 +48,14 @@ public sealed class RemoteGapRunTests : IDisposable
         File.WriteAllText(scriptFile, Script());
         var data = Path.Combine(folder, "data");
 
-        Console.SetOut(new StringWriter());
-        Console.SetError(new StringWriter());
-        try
+        LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                Frames = RunSeconds * 60,
-                DataDir = data,
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
+            Headless = true,
+            Frames = RunSeconds * 60,
+            DataDir = data,
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+        });
 
         var times = new List<double>();
         foreach (var line in File.ReadLines(Path.Combine(data, "events.jsonl")))

@@ -43,8 +43,8 @@ public sealed class WardrobeRunTests : IDisposable
         51.5 tap Board 4
         56 drag Food 0 334 405 1.0
         59 tap Home
-        62.5 tap Board 3
-        65.5 key F9
+        63.5 tap Board 3
+        66.5 key F9
         """;
 
     // No rating prompt over the menu (it would wait for the loading overlay and cover Play).
@@ -62,8 +62,6 @@ public sealed class WardrobeRunTests : IDisposable
         """;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-wardrobe-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter stdout = Console.Out;
-    private readonly TextWriter stderr = Console.Error;
 
     public WardrobeRunTests() => Directory.CreateDirectory(folder);
 
@@ -77,31 +75,19 @@ public sealed class WardrobeRunTests : IDisposable
         File.WriteAllText(configFile, config.ToJsonString());
         var scriptFile = Path.Combine(folder, name + ".txt");
         File.WriteAllText(scriptFile, script);
-        var output = new StringWriter();
-        var log = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(log);
-        try
+        var run = LauncherRun.Succeeding(new LaunchOptions
         {
-            Assert.Equal(0, GameLauncher.Run(new LaunchOptions
-            {
-                Headless = true,
-                DataDir = Path.Combine(folder, "data"),
-                ConfigFile = configFile,
-                ReplayFile = scriptFile,
-                DumpState = true,
-                // The test reads the log lines from the console.
-                Verbose = true,
-            }));
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            Console.SetError(stderr);
-        }
-        Assert.DoesNotContain("Replay line", log.ToString(), StringComparison.Ordinal);
-        using var dump = JsonDocument.Parse(output.ToString().Trim());
-        return (dump.RootElement.Clone(), log.ToString());
+            Headless = true,
+            DataDir = Path.Combine(folder, "data"),
+            ConfigFile = configFile,
+            ReplayFile = scriptFile,
+            DumpState = true,
+            // The test reads the log lines from the console.
+            Verbose = true,
+        });
+        Assert.DoesNotContain("Replay line", run.Log, StringComparison.Ordinal);
+        using var dump = JsonDocument.Parse(run.Output.Trim());
+        return (dump.RootElement.Clone(), run.Log);
     }
 
     [Fact]

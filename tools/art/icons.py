@@ -63,6 +63,18 @@ def camera(fill, line):
     ]
 
 
+def arrow_left(fill, line):
+    d = "M60 24L34 50L60 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
+def arrow_right(fill, line):
+    d = "M40 24L66 50L40 76"
+    return [path(d, fill="none", stroke=line, stroke_width=28, **ROUND),
+            path(d, fill="none", stroke=fill, stroke_width=16, **ROUND)]
+
+
 def none_mark(fill, line):
     return [
         circle(50, 50, 32, fill="none", stroke=line, stroke_width=22),
@@ -107,6 +119,37 @@ def lock(body, line, light):
         circle(50, 60, 7, fill=line),
         path("M50 62V74", stroke=line, stroke_width=8, **ROUND),
         rect(26, 48, 22, 8, rx=4, fill="#FFFFFF", opacity=0.55),
+    ]
+
+
+def gear(fill, line):
+    """A rounded cog: the grown-ups' settings."""
+    teeth = []
+    for i in range(8):
+        teeth.append(rect(42, 6, 16, 22, rx=5, fill=fill, stroke=line, stroke_width=6,
+                          transform=f"rotate({i * 45} 50 50)"))
+    return teeth + [
+        circle(50, 50, 30, fill=fill, stroke=line, stroke_width=8),
+        circle(50, 50, 11, fill=line),
+    ]
+
+
+def moon(fill, line):
+    """A crescent moon with a small star: bedtime."""
+    return [
+        outlined("M62 12C38 16 22 36 24 58C26 80 46 94 68 90C78 88 86 82 90 74C70 80 48 66 46 44C44 30 50 18 62 12Z",
+                 fill, line),
+        path(star_points(78, 28, 12, 5), fill=fill, stroke=line, stroke_width=4, **ROUND),
+    ]
+
+
+def folder(fill, line):
+    """A folder of pictures."""
+    return [
+        outlined("M10 28C10 22 14 18 20 18H40L48 26H80C86 26 90 30 90 36V74C90 80 86 84 80 84H20C14 84 10 80 10 74Z",
+                 fill, line),
+        path("M22 74L40 52L52 64L62 54L78 74Z", fill=line, opacity=0.55, **ROUND),
+        circle(66, 42, 6, fill=line, opacity=0.55),
     ]
 
 

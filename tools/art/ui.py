@@ -198,6 +198,8 @@ def files():
         "ui/buttons/play": round_button("mint", 220, icons.play),
         "ui/buttons/camera": round_button("lilac", 120, icons.camera),
         "ui/buttons/none": round_button("peach", 120, icons.none_mark),
+        "ui/buttons/arrow_left": round_button("sky", 100, icons.arrow_left),
+        "ui/buttons/arrow_right": round_button("sky", 100, icons.arrow_right),
         "ui/buttons/sound_on": round_button("lemon", 120, icons.sound_on),
         "ui/buttons/sound_off": round_button("lemon", 120, icons.sound_off),
         "ui/buttons/video": round_button("lilac", 120, icons.video),
@@ -214,6 +216,9 @@ def files():
         "ui/icons/heart": simple_icon(lambda f, l: [icons.outlined(icons.HEART, f, l)], "#FF9EC8", "#E0609A"),
         "ui/icons/star": simple_icon(lambda f, l: [icons.outlined(icons.STAR, f, l)], "#FFDF78", "#D7A533"),
         "ui/icons/point": simple_icon(icons.pointing_hand, "#FFFFFF", "#B07CD8"),
+        "ui/icons/gear": simple_icon(icons.gear, "#D9C8F5", "#8E6CC8"),
+        "ui/icons/moon": simple_icon(icons.moon, "#FFE9A0", "#D7A533"),
+        "ui/icons/folder": simple_icon(icons.folder, "#FFD9A8", "#D08A45"),
         "ui/icons/clock": simple_icon(icons.clock, "#DDF1FF", "#6F9BD8"),
         "popups/glowing": glowing(),
     })

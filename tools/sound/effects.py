@@ -207,6 +207,14 @@ def success(rng, rate):
     return out
 
 
+def oops(rng, rate):
+    # Something did not work: two soft low bell notes stepping down, gentle rather than alarming.
+    out = silence(samples_for(0.9, rate))
+    mix_into(out, _bell_note(rate, 67, 0.6, 0.22), 0, 0.3)
+    mix_into(out, _bell_note(rate, 64, 0.7, 0.26), samples_for(0.22, rate), 0.3)
+    return out
+
+
 def towel(rng, rate):
     count = samples_for(0.7, rate)
     cloth = filtered(white_noise(rng, count), rate, ("bandpass", 900.0, 0.5), ("lowpass", 2500.0))
@@ -250,4 +258,5 @@ EFFECTS = [
     ("sounds/towel.wav", towel, False),
     ("sounds/leaf.wav", leaf, False),
     ("sounds/wait.wav", wait, False),
+    ("sounds/oops.wav", oops, False),
 ]

@@ -11,6 +11,7 @@ import random
 import sys
 from pathlib import Path
 
+import cheers
 import effects
 import music
 import voice
@@ -23,7 +24,8 @@ PEAK_DBFS = -3.0
 
 
 def write_effects(root):
-    for index, (relative, recipe, loops) in enumerate(effects.EFFECTS):
+    # The cheers come after the effects, so the effects keep their seeds.
+    for index, (relative, recipe, loops) in enumerate(effects.EFFECTS + cheers.CHEERS):
         # A seed per file, so changing one recipe leaves the others as they were.
         rng = random.Random(1000 + index)
         samples = recipe(rng, EFFECT_RATE)

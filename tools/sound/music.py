@@ -246,4 +246,23 @@ SALON = Song(
     seed=2104,
 )
 
-SONGS = [MENU, PLAY, MAP, SALON]
+# The break screen: a slow lullaby in three-quarter feel, music box and pad only.
+LULLABY = Song(
+    "sounds/music/lullaby.wav", 66,
+    [
+        ("F", "A5/2 C6/1 A5/1"),
+        ("C", "G5/3 r/1"),
+        ("Dm", "F5/2 A5/1 F5/1"),
+        ("C", "E5/3 r/1"),
+        ("Bb", "D5/2 F5/1 D5/1"),
+        ("F", "C5/2 F5/2"),
+        ("C", "E5/1 G5/1 E5/1 C5/1"),
+        ("F", "F5/3 r/1"),
+    ],
+    bass_pattern=[(0.0, 0, 3.8)],
+    arpeggio=[(0.0, 0, 1.0), (1.0, 1, 1.0), (2.0, 2, 1.0), (3.0, 1, 1.0)],
+    shaker=False,
+    seed=2105,
+)
+
+SONGS = [MENU, PLAY, MAP, SALON, LULLABY]

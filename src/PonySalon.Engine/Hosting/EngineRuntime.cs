@@ -66,6 +66,9 @@ public sealed class EngineRuntime
     public PhysicsWorld Physics { get; }
     public PointerEventSystem Pointer { get; }
     public TweenEngine Tweens { get; }
+
+    /// <summary>How lively effects may be (the grown-ups' calm motion).</summary>
+    public MotionPolicy Motion { get; } = new();
     public AudioSystem Audio { get; }
     public FrameRenderer Renderer { get; }
     public PlatformServices Platform { get; }

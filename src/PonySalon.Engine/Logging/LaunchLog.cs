@@ -1,6 +1,6 @@
 using PonySalon.Engine.Platform;
 
-namespace PonySalon.Engine.Hosting;
+namespace PonySalon.Engine.Logging;
 
 /// <summary>
 /// Attaches the launch's log sinks: the console and a plain-text file in the data folder. The

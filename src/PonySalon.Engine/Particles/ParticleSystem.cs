@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Renderer
         var from = cycleTime;
         var to = cycleTime + dt;
         EmitBursts(from, Math.Min(to, cycle));
-        emitDebt += EmissionRate * (Math.Min(to, cycle) - from);
+        emitDebt += EmissionRate * GameObject.Runtime.Motion.ParticleShare * (Math.Min(to, cycle) - from);
         var whole = (int)emitDebt;
         emitDebt -= whole;
         Emit(whole);
@@ -136,6 +136,10 @@ public sealed class ParticleSystem : Renderer
         RunEmitter(Math.Min(to - cycle, cycle));
     }
 
+    // Calm motion keeps at least one particle of a burst, so an effect still answers.
+    private int BurstCount(int count) =>
+        count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * GameObject.Runtime.Motion.ParticleShare));
+
     private void EmitBursts(float from, float to)
     {
         var inclusive = startOfCycle;
@@ -145,7 +149,7 @@ public sealed class ParticleSystem : Renderer
             var b = bursts[i];
             if (b.Time <= to && (b.Time > from || (inclusive && b.Time >= from)))
             {
-                Emit(b.Count);
+                Emit(BurstCount(b.Count));
             }
         }
     }

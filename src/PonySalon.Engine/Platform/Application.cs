@@ -39,6 +39,9 @@ public static class Application
     /// <summary>Opens an http, https or store link; anything else is refused with one error line.</summary>
     public static void OpenURL(string url) => Services.Links.Open(url);
 
+    /// <summary>Shows a folder of the user's in the desktop's file manager (created when missing).</summary>
+    public static bool OpenFolder(string path) => Services.Links.OpenFolder(path);
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => Services.RequestQuit();
 }

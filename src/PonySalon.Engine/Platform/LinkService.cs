@@ -30,6 +30,27 @@ public sealed class LinkService
         return true;
     }
 
+    /// <summary>Hands a folder to the file manager as a file link; only a full path to a folder that exists (or can be made) goes.</summary>
+    public bool OpenFolder(string path)
+    {
+        if (string.IsNullOrEmpty(path) || !Path.IsPathFullyQualified(path))
+        {
+            Debug.LogError($"OpenFolder refused (not a full path): {Printable(path)}");
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Debug.LogError($"OpenFolder: cannot make '{Printable(path)}': {e.Message}");
+            return false;
+        }
+        opener.Open(new Uri(Path.GetFullPath(path)).AbsoluteUri, UrlVerdict.Web);
+        return true;
+    }
+
     // A refused link may hold anything; the log gets one short, plain line of it.
     private static string Printable(string? url)
     {

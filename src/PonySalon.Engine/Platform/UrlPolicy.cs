@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace PonySalon.Engine.Platform;
+namespace PonySalon.Engine;
 
 /// <summary>
 /// Which links the game may hand to the system: absolute http and https addresses with a host,

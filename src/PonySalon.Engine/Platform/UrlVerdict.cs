@@ -1,4 +1,4 @@
-namespace PonySalon.Engine.Platform;
+namespace PonySalon.Engine;
 
 /// <summary>What <see cref="UrlPolicy"/> made of a link.</summary>
 public readonly record struct UrlVerdict(bool Accepted, bool IsStoreLink, string Reason)

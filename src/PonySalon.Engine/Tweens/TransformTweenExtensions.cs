@@ -43,7 +43,7 @@ public static class TransformTweenExtensions
     {
         var engine = transform.GameObject.Runtime.Tweens;
         var tween = engine.Take<PunchRotationTween>();
-        tween.Setup(transform, punchDegrees, duration, vibrato, elasticity);
+        tween.Setup(transform, punchDegrees * transform.GameObject.Runtime.Motion.SwingShare, duration, vibrato, elasticity);
         return engine.Start(tween);
     }
 
@@ -58,7 +58,7 @@ public static class TransformTweenExtensions
     {
         var engine = transform.GameObject.Runtime.Tweens;
         var tween = engine.Take<ShakePositionTween>();
-        tween.Setup(transform, duration, strength, vibrato, randomness, snapping, fadeOut);
+        tween.Setup(transform, duration, strength * transform.GameObject.Runtime.Motion.SwingShare, vibrato, randomness, snapping, fadeOut);
         return engine.Start(tween);
     }
 

@@ -52,7 +52,7 @@ public sealed class TweenAnimation : Component
         {
             return;
         }
-        tween.SetDelay(Delay).SetLoops(Loops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false);
+        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false);
         if (Ease is { } ease)
         {
             tween.SetEase(ease);
@@ -69,6 +69,9 @@ public sealed class TweenAnimation : Component
         CurrentTween.Kill();
         CurrentTween = default;
     }
+
+    // A fade that loops is a blink; calm motion plays it once and holds it.
+    private int PlayedLoops => Kind == TweenKind.Fade && Loops != 1 && !GameObject.Runtime.Motion.MayFlash ? 1 : Loops;
 
     private Tween? Create()
     {

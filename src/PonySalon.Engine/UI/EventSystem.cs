@@ -12,4 +12,7 @@ public static class EventSystem
 
     /// <summary>Whether the finger is over, or pressed on, a UI graphic that catches it.</summary>
     public static bool IsPointerOverGameObject() => EngineRuntime.Current.Pointer.IsPointerOverUI;
+
+    /// <summary>The topmost UI object that catches the pointer at a screen point (bottom-left origin), or null.</summary>
+    public static GameObject? RaycastUI(System.Numerics.Vector2 screen) => EngineRuntime.Current.Pointer.RaycastUI(screen);
 }

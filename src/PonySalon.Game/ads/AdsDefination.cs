@@ -115,7 +115,7 @@ public class AdsDefination : Component
 
     private void AfterFullScreenAd()
     {
-        AudioListener.Volume = AppController.isSound ? 1f : 0f;
+        AudioListener.Volume = AppController.AnySound ? 1f : 0f;
         if (holdingTime)
         {
             holdingTime = false;

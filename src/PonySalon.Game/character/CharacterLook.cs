@@ -4,6 +4,38 @@ namespace PonySalon.Game.Character;
 /// <summary>The 26 look slots of <see cref="AppController"/> taken together.</summary>
 public static class CharacterLook
 {
+    /// <summary>A slot the pony wears, by its name, read and written without reflection (the keeper reads them every frame).</summary>
+    public sealed record WornSlot(string Name, Func<Sprite?> Get, Action<Sprite?> Set);
+
+    /// <summary>Every slot drawn on the pony herself: all but the photo background and prop.</summary>
+    public static readonly IReadOnlyList<WornSlot> Worn =
+    [
+        new(nameof(AppController.ff), () => AppController.ff, s => AppController.ff = s),
+        new(nameof(AppController.fb), () => AppController.fb, s => AppController.fb = s),
+        new(nameof(AppController.bf), () => AppController.bf, s => AppController.bf = s),
+        new(nameof(AppController.bb), () => AppController.bb, s => AppController.bb = s),
+        new(nameof(AppController.base1), () => AppController.base1, s => AppController.base1 = s),
+        new(nameof(AppController.eating), () => AppController.eating, s => AppController.eating = s),
+        new(nameof(AppController.closeMouth), () => AppController.closeMouth, s => AppController.closeMouth = s),
+        new(nameof(AppController.openyourmouth), () => AppController.openyourmouth, s => AppController.openyourmouth = s),
+        new(nameof(AppController.blush), () => AppController.blush, s => AppController.blush = s),
+        new(nameof(AppController.tail), () => AppController.tail, s => AppController.tail = s),
+        new(nameof(AppController.dress), () => AppController.dress, s => AppController.dress = s),
+        new(nameof(AppController.eye), () => AppController.eye, s => AppController.eye = s),
+        new(nameof(AppController.closeeyeshade), () => AppController.closeeyeshade, s => AppController.closeeyeshade = s),
+        new(nameof(AppController.OpenShade), () => AppController.OpenShade, s => AppController.OpenShade = s),
+        new(nameof(AppController.openlash), () => AppController.openlash, s => AppController.openlash = s),
+        new(nameof(AppController.closelash), () => AppController.closelash, s => AppController.closelash = s),
+        new(nameof(AppController.horn), () => AppController.horn, s => AppController.horn = s),
+        new(nameof(AppController.necklace), () => AppController.necklace, s => AppController.necklace = s),
+        new(nameof(AppController.shoes), () => AppController.shoes, s => AppController.shoes = s),
+        new(nameof(AppController.wings), () => AppController.wings, s => AppController.wings = s),
+        new(nameof(AppController.hair), () => AppController.hair, s => AppController.hair = s),
+        new(nameof(AppController.ear), () => AppController.ear, s => AppController.ear = s),
+        new(nameof(AppController.earback), () => AppController.earback, s => AppController.earback = s),
+        new(nameof(AppController.hairAccessories), () => AppController.hairAccessories, s => AppController.hairAccessories = s),
+    ];
+
     public static bool IsEmpty => Slots().All(s => s is null);
 
     public static IEnumerable<Sprite?> Slots() =>

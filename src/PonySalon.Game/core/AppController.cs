@@ -14,10 +14,14 @@ public class AppController : Component
     /// <summary>Object name of that item; the unlock key is <see cref="myPath"/> followed by it.</summary>
     public static string? MyName;
 
+    /// <summary>Music is on: the scenes' background music checks it before playing.</summary>
     public static bool isMusic = true;
 
-    /// <summary>Sound is on: every source checks it before playing.</summary>
+    /// <summary>Sound is on: every other source checks it before playing.</summary>
     public static bool isSound = true;
+
+    /// <summary>Something may be heard: the sound switch shows on.</summary>
+    public static bool AnySound => isMusic || isSound;
 
     /// <summary>A modal overlay is up; menu, map and item-bar buttons ignore taps meanwhile.</summary>
     public static bool IsDialog;

@@ -3,7 +3,7 @@ using PonySalon.Sdk.RemoteConfig;
 
 namespace PonySalon.Game.Core;
 
-/// <summary>Starts the scene's background music (its own looping source) when sound is on.</summary>
+/// <summary>Starts the scene's background music (its own looping source) when music is on.</summary>
 public class BgMusic : Component
 {
     /// <summary>The scene is the map: the banner is hidden there.</summary>
@@ -11,7 +11,10 @@ public class BgMusic : Component
 
     protected override void Awake()
     {
-        AppController.soundCheck(GameObject);
+        if (AppController.isMusic && GetComponent<AudioSource>() is { IsPlaying: false } music)
+        {
+            music.Play();
+        }
         if (mapScene)
         {
             Debug.Log("HideBanner");

@@ -14,11 +14,14 @@ public static class GameState
         AppController.MyName = null;
         AppController.isMusic = true;
         AppController.isSound = true;
+        Languages.Texts.ResetToLaunch();
+        GrownUps.PlayTimeWatch.ResetToLaunch();
         AppController.IsDialog = false;
         AppController.CoinGiveOrNot = false;
         AppController.MenuPlayBtn = false;
         AppController.VideoAdCall = false;
         CharacterLook.Clear();
+        StoredLook.ResetToLaunch();
         AppController.detaced = false;
         AppController.restartScene = false;
         AppController.myDragerName = "";
@@ -48,5 +51,6 @@ public static class GameState
         Food.Utility.touchPhase = default;
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
+        Photo.PhotoFiles.Current = Photo.PhotoFiles.Disk;
     }
 }

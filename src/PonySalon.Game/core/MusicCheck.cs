@@ -1,7 +1,8 @@
 namespace PonySalon.Game.Core;
 
 /// <summary>
-/// The sound toggle: flips <see cref="AppController.isSound"/> and starts or stops the scene's music.
+/// The sound toggle: turns sounds and music off together, or both on, and starts or stops the scene's music.
+/// Each launch it starts from the grown-ups' choices (either of them on shows it on).
 /// On the start-up scene it also moves on to the menu, or shows the privacy panel until it is closed once.
 /// </summary>
 public class MusicCheck : Component
@@ -21,7 +22,7 @@ public class MusicCheck : Component
         {
             StartupDuty();
         }
-        if (!AppController.isSound)
+        if (!AppController.AnySound)
         {
             ShowPicture(off);
             SetOwnSource(false);
@@ -34,10 +35,11 @@ public class MusicCheck : Component
         {
             return;
         }
-        if (AppController.isSound)
+        if (AppController.AnySound)
         {
             ShowPicture(off);
             AppController.isSound = false;
+            AppController.isMusic = false;
             SetOwnSource(false);
             BGSound?.Stop();
         }
@@ -45,6 +47,7 @@ public class MusicCheck : Component
         {
             ShowPicture(On);
             AppController.isSound = true;
+            AppController.isMusic = true;
             SetOwnSource(true);
             BGSound?.Play();
         }

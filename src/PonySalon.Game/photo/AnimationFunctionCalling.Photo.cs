@@ -4,7 +4,10 @@ using PonySalon.Game.Photo;
 
 namespace PonySalon.Game.Core;
 
-/// <summary>The camera of the photo setting: hide the controls, capture the screen, show the picture in its frame.</summary>
+/// <summary>
+/// The camera of the photo setting: hide the controls, capture the screen, keep the picture in the
+/// album at once and show it in its frame.
+/// </summary>
 public partial class AnimationFunctionCalling
 {
     public const string CaptureFileName = "screenshotmygame.png";
@@ -15,8 +18,11 @@ public partial class AnimationFunctionCalling
 
     public const float CaptureRetrySeconds = 0.5f;
 
-    /// <summary>The friendly panel shown when the capture cannot be read; its button ends the photo.</summary>
+    /// <summary>The friendly panel shown when the capture cannot be read or kept; its button ends the photo.</summary>
     public GameObject? photoProblem;
+
+    /// <summary>Where the last photo was kept, or null when it could not be.</summary>
+    public string? LastSaved { get; private set; }
 
     public static string CapturePath => Application.PersistentDataPath + "/" + CaptureFileName;
 
@@ -45,7 +51,11 @@ public partial class AnimationFunctionCalling
         GetPhoto();
     }
 
-    /// <summary>Loads the capture into the frame; a capture not yet readable is tried again, then the child is told kindly.</summary>
+    /// <summary>
+    /// Loads the capture into the frame and keeps it in the album: the clean shot, before any dim or
+    /// button is drawn over it. A capture not yet readable is tried again; one that cannot be read or
+    /// kept is told to the child kindly.
+    /// </summary>
     public void GetPhoto() => StartCoroutine(ReadCapture());
 
     private IEnumerator ReadCapture()
@@ -57,24 +67,39 @@ public partial class AnimationFunctionCalling
         }
         for (var attempt = 1; attempt <= CaptureReadAttempts; attempt++)
         {
-            if (Decode(path) is { } photo)
+            if (Decode(path) is var (bytes, photo))
             {
-                ShowPhoto(photo);
+                LastSaved = PhotoAlbum.ForThisLaunch().Save(bytes);
+                if (LastSaved is null)
+                {
+                    Problem();
+                }
+                else
+                {
+                    ShowPhoto(photo);
+                }
                 yield break;
             }
             Debug.Log($"Photo: the capture is not readable yet (attempt {attempt})");
             yield return new WaitForSecondsRealtime(CaptureRetrySeconds);
         }
         Debug.LogError($"Photo: the capture '{path}' could not be read");
-        photoProblem?.SetActive(true);
+        Problem();
     }
 
-    private static Texture2D? Decode(string path)
+    private void Problem()
+    {
+        blackpanal?.SetActive(true);
+        photoProblem?.SetActive(true);
+        AppController.soundCheck(photoProblem);
+    }
+
+    private static (byte[] Bytes, Texture2D Picture)? Decode(string path)
     {
         try
         {
             var bytes = File.ReadAllBytes(path);
-            return bytes.Length == 0 ? null : PngCodec.Decode(bytes);
+            return bytes.Length > 0 && PngCodec.Decode(bytes) is { } picture ? (bytes, picture) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

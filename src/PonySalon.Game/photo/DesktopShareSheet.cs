@@ -3,35 +3,31 @@ using PonySalon.Game.Ads;
 namespace PonySalon.Game.Photo;
 
 /// <summary>
-/// A desktop has no share sheet: the shared picture is kept in the photo album instead, and a toast
-/// with the picture itself tells the child it was saved.
+/// A desktop has no share sheet, and the camera has already kept the photo in the album: sharing
+/// says where it is, with a toast of the picture itself and the folder in the log.
 /// </summary>
 public sealed class DesktopShareSheet : IShareSheet
 {
     public const string SavedText = "Photo saved!";
 
-    /// <summary>Where the last share went, or null when it could not be kept.</summary>
-    public string? LastSaved { get; private set; }
+    /// <summary>The album photo the last share pointed to, or null when there was none.</summary>
+    public string? LastShown { get; private set; }
 
     public void Share(ShareRequest request)
     {
         Debug.Log($"Share sheet: '{request.Subject}' with {Path.GetFileName(request.FilePath)}");
-        byte[] png;
-        try
-        {
-            png = File.ReadAllBytes(request.FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Share sheet: cannot read '{request.FilePath}': {e.Message}");
-            return;
-        }
-        LastSaved = PhotoAlbum.ForThisLaunch().Save(png);
-        if (LastSaved is null || ToastMessage.Instance is not { } toast)
+        var photos = PhotoAlbum.ForThisLaunch().Photos();
+        LastShown = photos.Count > 0 ? photos[0] : null;
+        if (LastShown is null)
         {
             return;
         }
-        if (PngCodec.Decode(png) is { } picture)
+        Debug.Log($"Share sheet: the photo is in '{LastShown}'");
+        if (ToastMessage.Instance is not { } toast)
+        {
+            return;
+        }
+        if (Decode(LastShown) is { } picture)
         {
             toast.pictures[SavedText] = Sprite.Create(picture);
             if (toast.picture is not null)
@@ -40,5 +36,17 @@ public sealed class DesktopShareSheet : IShareSheet
             }
         }
         toast.ShowToastMessage(SavedText);
+    }
+
+    private static Texture2D? Decode(string path)
+    {
+        try
+        {
+            return PngCodec.Decode(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -10,7 +10,13 @@ public sealed class PhotoAlbum
     public const string FolderName = "PonySalon";
     public const string FilePrefix = "Pony photo ";
 
-    public PhotoAlbum(string folder) => Folder = folder;
+    private readonly PhotoFiles files;
+
+    public PhotoAlbum(string folder, PhotoFiles? files = null)
+    {
+        Folder = folder;
+        this.files = files ?? PhotoFiles.Current;
+    }
 
     /// <summary>The album of this launch, from the launch's environment.</summary>
     public static PhotoAlbum ForThisLaunch() => FromEnvironment(Application.EnvironmentVariable);
@@ -27,49 +33,98 @@ public sealed class PhotoAlbum
         return new PhotoAlbum(Path.Combine(pictures, FolderName));
     }
 
-    /// <summary>Writes <paramref name="png"/> under the next free name; null (and one log line) when it cannot be written.</summary>
+    /// <summary>Names tried past the next free number before giving up (others may be saving at the same time).</summary>
+    public const int NameAttempts = 64;
+
+    private const string PartSuffix = ".part";
+
+    /// <summary>
+    /// Writes <paramref name="png"/> under the next free name, or nothing: it is written whole under a
+    /// hidden name first and then renamed, so a failed write (full disk, no permission, folder gone)
+    /// leaves no file behind and never touches an earlier photo. Null, and one log line, on failure.
+    /// </summary>
     public string? Save(byte[] png)
     {
+        string? part = null;
         try
         {
             Directory.CreateDirectory(Folder);
-            for (var n = NextNumber(); ; n++)
+            var written = Path.Combine(Folder, $".{Guid.NewGuid():N}{PartSuffix}");
+            part = written;
+            using (var file = files.CreateNew(written))
+            {
+                file.Write(png);
+            }
+            var first = NextNumber();
+            for (var n = first; n < first + NameAttempts; n++)
             {
                 var path = Path.Combine(Folder, $"{FilePrefix}{n}.png");
                 try
                 {
-                    // CreateNew: a file that appeared meanwhile is left alone and the next number is tried.
-                    using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                    file.Write(png);
+                    // Without overwrite: a photo that appeared meanwhile keeps its name and the next is tried.
+                    File.Move(written, path, overwrite: false);
+                    part = null;
                     return path;
                 }
                 catch (IOException) when (File.Exists(path))
                 {
                 }
             }
+            throw new IOException($"no free name from {FilePrefix}{first}.png on");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Debug.LogError($"Photo album: cannot save into '{Folder}': {e.Message}");
             return null;
         }
+        finally
+        {
+            if (part is not null)
+            {
+                Forget(part);
+            }
+        }
     }
 
-    /// <summary>The saved photos, newest first.</summary>
+    private static void Forget(string part)
+    {
+        try
+        {
+            File.Delete(part);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>The saved photos that are whole PNGs, newest first.</summary>
     public IReadOnlyList<string> Photos()
     {
         if (!Directory.Exists(Folder))
         {
             return [];
         }
-        return [.. Directory.EnumerateFiles(Folder, FilePrefix + "*.png")
-            .Select(path => (path, number: Number(path)))
-            .Where(p => p.number > 0)
-            .OrderByDescending(p => p.number)
-            .Select(p => p.path)];
+        try
+        {
+            return [.. Numbered()
+                .OrderByDescending(p => p.number)
+                .Select(p => p.path)
+                .Where(PngCheck.IsComplete)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Photo album: cannot list '{Folder}': {e.Message}");
+            return [];
+        }
     }
 
-    private int NextNumber() => Photos().Select(Number).DefaultIfEmpty(0).Max() + 1;
+    private IEnumerable<(string path, int number)> Numbered() =>
+        Directory.EnumerateFiles(Folder, FilePrefix + "*.png")
+            .Select(path => (path, number: Number(path)))
+            .Where(p => p.number > 0);
+
+    // Every numbered file counts, whole or not: a name is never taken twice.
+    private int NextNumber() => Numbered().Select(p => p.number).DefaultIfEmpty(0).Max() + 1;
 
     private static int Number(string path)
     {

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using PonySalon.Engine.Platform;
 
 namespace PonySalon.Game.Promo;
 

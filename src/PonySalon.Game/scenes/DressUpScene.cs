@@ -37,9 +37,17 @@ internal static class DressUpScene
         for (var i = 0; i < families.Length; i++)
         {
             var (family, tap, colour, slot) = families[i];
-            // The pony keeps its own horn and wings: only clothes come off.
+            // Clothes come off; a horn or wings taken off give the pony back its own.
             var worn = rig.Slot(slot)!.GameObject;
-            Action<UiClicks>? none = slot is "dress" or "necklace" or "shoes" ? n => n.myImage = worn : null;
+            var own = rig.Manifest.Layers.First(l => l.Slot == slot).SpritePath(rig.Colour) is { } ownPath && slot is "horn" or "wings"
+                ? Resources.Load<Sprite>(ownPath)
+                : null;
+            Action<UiClicks> none = n =>
+            {
+                n.myImage = worn;
+                n.nullDefault = own is not null;
+                n.ownSprite = own;
+            };
             stage.AddFamily(family, tap, i, families.Length, colour, c =>
             {
                 c.myImage = worn;

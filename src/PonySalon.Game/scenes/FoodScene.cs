@@ -24,7 +24,9 @@ internal static class FoodScene
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         WardrobeKit.Look(canvas, rig, WardrobeKit.CoinLabel(canvas));
-        SceneKit.HomeTo(canvas, SceneNames.Map);
+        var life = PonyKit.Alive(rig, blinks: false);
+        // The activity's home button: leaving the table marks the food board as played.
+        SceneKit.ActivityHome(canvas, null, null);
         SoundKit.SceneSound(canvas, board.Scene);
         PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);
 
@@ -42,7 +44,32 @@ internal static class FoodScene
         hearts.Looping = false;
         hearts.GameObject.SetActive(false);
         eating.particalAfterEat = hearts.GameObject;
+        eating.plates = Plates(canvas, rig, life, foods);
         LoadingOverlay.Add();
+    }
+
+    /// <summary>What happens when the table is empty: hearts rise over the pony, it hops and cheers, the plates fill with a pop.</summary>
+    private static Plates Plates(Transform canvas, CharacterRig rig, PonyLife life, List<Collider2D> foods)
+    {
+        var table = GameObject.CreateUI("Plates", canvas);
+        var plates = table.AddComponent<Plates>();
+        plates.foods = [.. foods.Select(f => f.GameObject)];
+        plates.pony = life;
+        var cheer = table.AddComponent<AudioSource>();
+        cheer.PlayOnAwake = false;
+        cheer.Clip = Resources.Load<AudioClip>("sounds/success");
+        var pop = GameObject.CreateUI("Pop", table.Transform);
+        var popSound = pop.AddComponent<AudioSource>();
+        popSound.PlayOnAwake = false;
+        popSound.Clip = Resources.Load<AudioClip>("sounds/pop");
+        plates.pop = pop;
+        var hearts = ParticleBuilder.Burst(rig.Transform, "Feast Hearts", "particles/heart", 24, every: 1.6f, size: 0.7f, speed: 2.2f);
+        hearts.Looping = false;
+        // They float up, over the pony's head.
+        hearts.GravityModifier = -0.5f;
+        hearts.GameObject.SetActive(false);
+        plates.cheer = hearts.GameObject;
+        return plates;
     }
 
     private static Collider2D FoodItem(Transform canvas, Foods.Food food, int index)

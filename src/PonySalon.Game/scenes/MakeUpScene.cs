@@ -27,6 +27,7 @@ internal static class MakeUpScene
         var rig = CharacterRig.Build(canvas, PonyAt, PonyScale);
         var coins = WardrobeKit.CoinLabel(canvas);
         WardrobeKit.Look(canvas, rig, coins);
+        PonyKit.Alive(rig);
         var eyes = EyeStage.Build(rig, canvas);
         SoundKit.SceneSound(canvas, board.Scene);
 

@@ -6,7 +6,7 @@ using PonySalon.Game.Scenes.Pieces;
 namespace PonySalon.Game.Scenes;
 
 /// <summary>
-/// The menu: the title, the pony, Play, the sound switch, and the grown-up buttons along the bottom,
+/// The menu: the title, the pony, Play, the sound switch, the grown-up buttons along the bottom and the corner's above them,
 /// each behind the parent gate. The back key opens the exit panel.
 /// </summary>
 internal static class MenuScene
@@ -18,7 +18,10 @@ internal static class MenuScene
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var dialogs = SceneKit.Overlay().Transform;
         SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
-        CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        // The menu shows the pony the child made.
+        var rig = CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
+        WardrobeKit.Look(canvas, rig);
+        PonyKit.Alive(rig);
 
         var play = GameObject.CreateUI("Play Buttons", canvas).AddComponent<Play>();
         var buttons = GameObject.CreateUI("Menu Buttons", canvas).AddComponent<MainMenuButtons>();
@@ -39,7 +42,8 @@ internal static class MenuScene
         GrownUpButton(canvas, "Rate", "ui/buttons/round_lemon", "ui/icons/star", 170f, gate, buttons.RateUsLink);
         GrownUpButton(canvas, "More Games", "ui/buttons/round_sky", "ui/icons/heart", 310f, gate, buttons.MoreGames);
         GrownUpButton(canvas, "Privacy", "ui/buttons/round_mint", "ui/icons/lock", 450f, gate, buttons.PrivacyPolicyLink);
-        SoundKit.MenuSound(canvas, SceneNames.Menu);
+        var sound = SoundKit.MenuSound(canvas, SceneNames.Menu);
+        GrownUpsPanels.Build(canvas, dialogs, gate, buttons, sound.BGSound!);
         AdPlacements.AfterHomeExit(canvas);
         AdPlacements.ButtonTimer(canvas);
         LoadingOverlay.Add();

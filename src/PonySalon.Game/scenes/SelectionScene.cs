@@ -20,6 +20,7 @@ internal static class SelectionScene
         var home = SceneKit.Home(canvas, buttons, nameof(Play.home)).GameObject;
         var rig = CharacterRig.Build(canvas, new Vector2(-190f, -30f), 0.74f);
         WardrobeKit.Look(canvas, rig);
+        PonyKit.Alive(rig);
         SoundKit.SceneSound(canvas, SceneNames.Selection);
 
         // The selection's home reference is its own visible home button, so a colour never completes the makeup here.

@@ -11,9 +11,10 @@ internal static class StartupScenes
     public static void Splash()
     {
         AdObjects.CreateAll();
+        GrownUps.GrownUpsLaunch.Apply(Engine.Hosting.EngineRuntime.Current);
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         SceneKit.Title(canvas, "Pony Salon", 270f).FontSize = 96f;
-        CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f);
+        PonyKit.Alive(CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f));
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         flow.isSplash = true;
         // The pony says hello while the splash is up.

@@ -26,7 +26,7 @@ public class RandomVoiceOver : Component
     public void RandomCall()
     {
         Debug.Log("voiceOver Calling");
-        if (!AppController.isSound || GetComponent<AudioSource>() is not { } source || source.IsPlaying)
+        if (!AppController.isSound || GetComponent<AudioSource>() is not { } source || source.IsPlaying || Character.PonyVoice.Giggling)
         {
             return;
         }

@@ -117,7 +117,8 @@ public partial class UiClicks
             {
                 if (nullDefault)
                 {
-                    target.Sprite = sp1;
+                    target.Sprite = ownSprite ?? sp1;
+                    target.Enabled = true;
                 }
                 else
                 {

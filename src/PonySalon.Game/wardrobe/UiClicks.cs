@@ -36,6 +36,9 @@ public partial class UiClicks : Component
     public bool nullBtn;
     public bool mainItemMix;
     public bool nullDefault;
+
+    /// <summary>What a <see cref="nullDefault"/> none button puts back (the pony's own horn or wings); unset, the sprite captured when it was enabled.</summary>
+    public Sprite? ownSprite;
     public bool allow;
     public float time;
 

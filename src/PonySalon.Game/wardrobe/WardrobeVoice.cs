@@ -24,7 +24,7 @@ public class WardrobeVoice : Component
 
     private void Speak()
     {
-        if (lines.Count == 0 || !Core.AppController.isSound || GetComponent<AudioSource>() is not { } source || source.IsPlaying)
+        if (lines.Count == 0 || !Core.AppController.isSound || GetComponent<AudioSource>() is not { } source || source.IsPlaying || Character.PonyVoice.Giggling)
         {
             return;
         }

@@ -1,4 +1,4 @@
-using PonySalon.Engine.Hosting;
+using PonySalon.Engine.Logging;
 using PonySalon.Engine.Platform;
 
 namespace PonySalon.Engine.Tests.Platform;

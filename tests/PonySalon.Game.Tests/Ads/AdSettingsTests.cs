@@ -101,7 +101,9 @@ public sealed class AdSettingsTests : AdTest
     {
         LaunchQuiet(RewardedFilling);
         Host.Advance(8f);
+        // As the sound switch leaves them: music and sounds together.
         AppController.isSound = sound;
+        AppController.isMusic = sound;
         var session = SdkSimulation.Current!;
 
         AdmobAdsManager.Instance!.ShowRewardedVideo();

@@ -8,7 +8,7 @@ public sealed class MenuLayoutTests : GameTest
 {
     // What the menu shows at once; the calendar card may cover only the pony.
     private static readonly string[] Pieces =
-        ["Title", "Daily Reward", "Promo Tile", "Sound", "Coins", "Play", "Rate", "More Games", "Privacy", "Daily Calendar"];
+        ["Title", "Daily Reward", "Promo Tile", "Sound", "Coins", "Play", "Rate", "More Games", "Privacy", "Grown-ups", "Daily Calendar"];
 
     /// <summary>The bottom banner's strip, which nothing of the menu's own may reach into.</summary>
     private const float BannerStrip = 60f;

@@ -29,6 +29,7 @@ public sealed class PhotoTests : AdTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        PhotoFiles.Current = PhotoFiles.Disk;
         Directory.Delete(root, recursive: true);
         Dispose();
     }
@@ -102,14 +103,22 @@ public sealed class PhotoTests : AdTest, IDisposable
     }
 
     [Fact]
-    public void Sharing_sends_the_whole_screen_keeps_a_copy_in_the_album_says_so_and_closes_the_view()
+    public void The_shutter_keeps_the_clean_shot_and_sharing_sends_the_whole_screen_says_where_it_is_and_closes_the_view()
     {
         Enter(FillingAds);
         Host.Advance(3f);
         Pick("Props", "cake");
         Assert.True(AnyBannerDrawn());
-        TakePhoto();
+        var framed = TakePhoto();
         Assert.False(AnyBannerDrawn(), "the banner stays out of the photo");
+
+        // Kept at the shutter, before any share: the capture itself, without the dim or the buttons.
+        var kept = Assert.Single(Album.Photos());
+        Assert.Equal(File.ReadAllBytes(AnimationFunctionCalling.CapturePath), File.ReadAllBytes(kept));
+        var clean = PngCodec.Decode(File.ReadAllBytes(kept))!;
+        Assert.Equal(framed.Pixels, clean.Pixels);
+        var sky = At(clean, 10f, 10f);
+        Assert.False(sky.R < 0.35f && sky.G < 0.25f, $"no dark backdrop in the kept photo: {sky}");
 
         Host.Tap(PhotoView.ShareName);
         Host.Step(3);
@@ -120,22 +129,127 @@ public sealed class PhotoTests : AdTest, IDisposable
         Assert.True(corner.R < 0.35f && corner.G < 0.25f, $"the dark backdrop is in the shared picture: {corner}");
         Assert.Equal(Path.Combine(root, "data", "cache"), Path.GetDirectoryName(MainShare.SharedPath));
 
-        var saved = Assert.Single(Album.Photos());
-        Assert.Equal(File.ReadAllBytes(MainShare.SharedPath), File.ReadAllBytes(saved));
+        Assert.Equal([kept], Album.Photos());
+        Assert.Contains(Log.Lines, l => l.Line == $"Share sheet: the photo is in '{kept}'");
         Assert.Equal(DesktopShareSheet.SavedText, ToastMessage.Instance!.Showing);
         Assert.Null(GameObject.Find(PhotoView.FrameName));
         Assert.True(Host.Find("Main Bar").ActiveInHierarchy);
         Assert.True(AnyBannerDrawn());
 
-        // A second share never replaces the first photo.
+        // A second photo never replaces the first.
         TakePhoto();
-        Host.Tap(PhotoView.ShareName);
-        Host.Step(3);
+        Host.Tap("Close Photo");
+        Host.Step();
         Assert.Equal(2, Album.Photos().Count);
 
         Host.Tap(PhotoView.AlbumButtonName);
         Host.Step();
         Assert.Equal(Album.Photos(), Host.Find(PhotoView.AlbumName).GetComponent<PhotoGallery>()!.Shown);
+    }
+
+    public enum DiskFault { Full, Refused }
+
+    [Theory]
+    [InlineData(DiskFault.Full)]
+    [InlineData(DiskFault.Refused)]
+    public void A_photo_that_cannot_be_kept_is_told_with_one_panel_and_earlier_photos_stay_whole(DiskFault fault)
+    {
+        Enter();
+        Pick("Background", "beach");
+        TakePhoto();
+        Host.Tap("Close Photo");
+        Host.Step();
+        var earlier = Assert.Single(Album.Photos());
+        var earlierBytes = File.ReadAllBytes(earlier);
+        PhotoFiles.Current = new BrokenDisk(fault);
+
+        Host.Tap(PhotoView.CameraName);
+        // The capture's own wait, then a few frames: a failed write does not linger.
+        Host.Advance(AnimationFunctionCalling.CaptureWaitSeconds + 0.2f);
+
+        Assert.True(Host.Find("Photo Problem").ActiveInHierarchy);
+        Assert.Null(GameObject.Find(PhotoView.FrameName));
+        Assert.Null(GameObject.Find(PhotoView.ShareName));
+        Assert.Single(Log.Errors, e => e.StartsWith("Photo album: cannot save", StringComparison.Ordinal));
+        Assert.Equal([earlier], Directory.GetFiles(Album.Folder));
+        Assert.Equal(earlierBytes, File.ReadAllBytes(earlier));
+
+        Host.Tap("Photo Problem/OK");
+        Host.Step();
+        Assert.Null(GameObject.Find("Photo Problem"));
+        Assert.True(Host.Find("Main Bar").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_album_pages_through_hundreds_of_photos_newest_first_and_shows_one_large_to_step_through()
+    {
+        Directory.CreateDirectory(Album.Folder);
+        for (var n = 1; n <= 300; n++)
+        {
+            var shade = (byte)(n % 250);
+            File.WriteAllBytes(Path.Combine(Album.Folder, $"{PhotoAlbum.FilePrefix}{n}.png"),
+                PngCodec.Encode(new Texture2D(320, 180, [.. Enumerable.Repeat(shade, 320 * 180 * 4)])));
+        }
+        Enter();
+        Host.Tap(PhotoView.AlbumButtonName);
+        Host.Step();
+        var gallery = Host.Find(PhotoView.AlbumName).GetComponent<PhotoGallery>()!;
+        Assert.Equal(300, gallery.Photos.Count);
+        Assert.Equal(Enumerable.Range(295, 6).Reverse().Select(Named), gallery.Shown);
+        Assert.Null(GameObject.Find("Newer Photos"));
+        var thumbnail = Host.Find("Photo 0/Picture").GetComponent<Image>()!.Sprite!.Texture;
+        Assert.True(thumbnail.Width <= PhotoGallery.ThumbnailWidth && thumbnail.Height <= PhotoGallery.ThumbnailHeight);
+
+        // The buttons beside the album are under its dim.
+        Host.TapScreen(Host.ScreenPointOf(Host.Find(PhotoView.AlbumButtonName)));
+        Host.Step();
+        Assert.True(gallery.GameObject.ActiveSelf);
+
+        Host.Tap("Older Photos");
+        Host.Step();
+        Assert.Equal(Enumerable.Range(289, 6).Reverse().Select(Named), gallery.Shown);
+        Host.Tap("Photo 2");
+        Host.Step();
+        var viewer = Host.Find(PhotoView.ViewerName).GetComponent<PhotoViewer>()!;
+        Assert.Equal(Named(292), viewer.Showing);
+        Assert.Equal(320, Host.Find("Large Photo").GetComponent<Image>()!.Sprite!.Texture.Width);
+        Host.Tap("Older Photo");
+        Host.Step();
+        Assert.Equal(Named(291), viewer.Showing);
+        Host.Tap("Newer Photo");
+        Host.Tap("Newer Photo");
+        Host.Step();
+        Assert.Equal(Named(293), viewer.Showing);
+        // While it is open the album's own buttons do not answer.
+        Host.TapScreen(Host.ScreenPointOf(Host.Find("Album Panel/Close")));
+        Host.Step();
+        Assert.True(gallery.GameObject.ActiveSelf);
+        Assert.Equal(Named(293), viewer.Showing);
+
+        Host.Tap(PhotoView.ViewerName + "/Close");
+        Host.Step();
+        Assert.Null(viewer.Showing);
+        Host.Tap("Album Panel/Close");
+        Host.Step();
+        Assert.False(gallery.GameObject.ActiveSelf);
+    }
+
+    private static string Named(int n) => Path.Combine(Album.Folder, $"{PhotoAlbum.FilePrefix}{n}.png");
+
+    /// <summary>A pictures folder on a disk that is full, or that refuses new files.</summary>
+    private sealed class BrokenDisk(DiskFault fault) : PhotoFiles
+    {
+        public override Stream CreateNew(string path)
+        {
+            if (fault == DiskFault.Refused)
+            {
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            }
+            var file = base.CreateNew(path);
+            file.Write(new byte[100]);
+            file.Dispose();
+            throw new IOException("No space left on device");
+        }
     }
 
     [Fact]

@@ -136,4 +136,22 @@ public sealed class DressUpTests : AdTest
         Assert.Null(AppController.necklace);
         Assert.False(Worn("necklace").Enabled);
     }
+
+    [Theory]
+    [InlineData("Horn", "silver", "horn")]
+    [InlineData("Wings", "sky", "wings")]
+    public void A_worn_horn_or_wings_taken_off_gives_the_pony_back_its_own(string bar, string item, string slot)
+    {
+        Enter();
+        var own = Worn(slot).Sprite;
+        Wear(bar, item);
+        Host.Advance(1.2f);
+        Assert.NotSame(own, Worn(slot).Sprite);
+
+        Host.Tap($"{bar}/Viewport/Items/0");
+
+        Assert.Null(typeof(AppController).GetField(slot)!.GetValue(null));
+        Assert.True(Worn(slot).Enabled);
+        Assert.Same(Resources.Load<Sprite>("character/default/" + slot), Worn(slot).Sprite);
+    }
 }

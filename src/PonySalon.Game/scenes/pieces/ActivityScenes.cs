@@ -34,6 +34,7 @@ internal static class ActivityScenes
         var frame = Frame(board, SceneNames.Map);
         var rig = CharacterRig.Build(frame.Canvas, new Vector2(0f, -30f), 0.8f);
         WardrobeKit.Look(frame.Canvas, rig);
+        PonyKit.Alive(rig);
         LoadingOverlay.Add();
     }
 

@@ -16,6 +16,7 @@ internal static class PhotoView
     public const string FrameName = "Photo Frame";
     public const string AlbumButtonName = "Photos";
     public const string AlbumName = "Photo Album";
+    public const string ViewerName = "Photo Viewer";
     private static readonly Vector2 FrameSize = new(880f, 495f);
 
     /// <summary>Builds the view; <paramref name="hidden"/> are the controls taken away for the photo and brought back after it.</summary>
@@ -83,40 +84,81 @@ internal static class PhotoView
         }));
     }
 
-    /// <summary>A capture that could not be read: a sad camera and one button that ends the photo.</summary>
+    /// <summary>A photo that could not be read or kept: a sad camera with a soft sound, and one button that ends the photo.</summary>
     private static GameObject Problem(Transform view, AnimationFunctionCalling calling)
     {
-        var panel = UiBuilder.Image(view, "Photo Problem", "ui/panels/dialog", Vector2.Zero, new Vector2(560f, 373f));
-        UiBuilder.Image(panel.Transform, "Sad Camera", "ui/photo/oops", new Vector2(0f, 60f), new Vector2(150f, 150f)).RaycastTarget = false;
-        UiBuilder.Label(panel.Transform, "Text", "Oops! Let's try again.", new Vector2(0f, -50f), new Vector2(480f, 60f), 36f, SceneKit.Ink);
-        SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -130f), new Vector2(110f, 110f), calling, nameof(AnimationFunctionCalling.CameraEnd));
+        var panel = UiBuilder.Image(view, "Photo Problem", "ui/panels/dialog", Vector2.Zero, new Vector2(480f, 320f));
+        var sound = panel.GameObject.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.Clip = Resources.Load<AudioClip>("sounds/oops");
+        UiBuilder.Image(panel.Transform, "Sad Camera", "ui/photo/oops", new Vector2(0f, 55f), new Vector2(160f, 160f)).RaycastTarget = false;
+        SceneKit.Button(panel.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -100f), new Vector2(90f, 90f), calling, nameof(AnimationFunctionCalling.CameraEnd));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
 
-    /// <summary>The album button at the bottom left, between the sound switch and the pony's legs, and its panel of the six newest photos.</summary>
+    /// <summary>
+    /// The album button at the bottom left, between the sound switch and the pony's legs; its panel of
+    /// six photos a page over a dim, and the viewer that shows one of them large.
+    /// </summary>
     private static GameObject Album(WardrobeStage stage)
     {
         var dialogs = SceneKit.Overlay().Transform;
-        var panel = UiBuilder.Image(dialogs, AlbumName, "ui/panels/dialog", Vector2.Zero, new Vector2(900f, 600f));
+        var album = UiBuilder.Group(dialogs, AlbumName, Vector2.Zero, SceneKit.FullScreen);
+        Veil(album);
+        var panel = UiBuilder.Image(album, "Album Panel", "ui/panels/dialog", Vector2.Zero, new Vector2(900f, 600f));
         panel.PreserveAspect = false;
-        var gallery = panel.GameObject.AddComponent<PhotoGallery>();
+        var gallery = album.GameObject.AddComponent<PhotoGallery>();
         for (var i = 0; i < 6; i++)
         {
             var cell = new Vector2((i % 3 - 1) * 270f, i < 3 ? 95f : -105f);
-            UiBuilder.Image(panel.Transform, $"Mat {i}", "ui/panels/item_slot", cell, new Vector2(256f, 170f)).PreserveAspect = false;
-            var picture = UiBuilder.Image(panel.Transform, $"Photo {i}", null, cell, new Vector2(232f, 130f));
-            picture.PreserveAspect = false;
-            gallery.frames.Add(picture);
+            var mat = SceneKit.Button(panel.Transform, $"Photo {i}", "ui/panels/item_slot", cell, new Vector2(256f, 170f), gallery, nameof(PhotoGallery.ShowLarge), i);
+            mat.GameObject.GetComponent<Image>()!.PreserveAspect = false;
+            var picture = UiBuilder.Image(mat.Transform, "Picture", null, Vector2.Zero, new Vector2(PhotoGallery.ThumbnailWidth, PhotoGallery.ThumbnailHeight));
+            picture.RaycastTarget = false;
+            gallery.frames.Add(mat.GameObject.GetComponent<Image>()!);
         }
         var empty = UiBuilder.Image(panel.Transform, "No Photos", "ui/buttons/camera", Vector2.Zero, new Vector2(160f, 160f));
         empty.RaycastTarget = false;
         gallery.empty = empty.GameObject;
-        SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(420f, 270f), new Vector2(90f, 90f), gallery, nameof(PhotoGallery.Close));
-        panel.GameObject.SetActive(false);
+        gallery.previousPage = SceneKit.Button(panel.Transform, "Newer Photos", "ui/buttons/arrow_left", new Vector2(-375f, -235f), new Vector2(90f, 90f),
+            gallery, nameof(PhotoGallery.PreviousPage)).GameObject;
+        gallery.nextPage = SceneKit.Button(panel.Transform, "Older Photos", "ui/buttons/arrow_right", new Vector2(375f, -235f), new Vector2(90f, 90f),
+            gallery, nameof(PhotoGallery.NextPage)).GameObject;
+        SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(400f, 250f), new Vector2(90f, 90f), gallery, nameof(PhotoGallery.Close));
+        gallery.viewer = Viewer(dialogs);
+        album.GameObject.SetActive(false);
 
         var button = SceneKit.Button(stage.Canvas, AlbumButtonName, "ui/buttons/album", new Vector2(152f, 80f), new Vector2(110f, 110f),
             gallery, nameof(PhotoGallery.Open), anchor: UiAnchor.BottomLeft);
         return button.GameObject;
+    }
+
+    /// <summary>One photo large over its own dim, above the album, with arrows to the newer and older ones.</summary>
+    private static PhotoViewer Viewer(Transform dialogs)
+    {
+        var root = UiBuilder.Group(dialogs, ViewerName, Vector2.Zero, SceneKit.FullScreen);
+        Veil(root);
+        var viewer = root.GameObject.AddComponent<PhotoViewer>();
+        var picture = UiBuilder.Image(root, "Large Photo", null, new Vector2(0f, 20f), FrameSize);
+        picture.PreserveAspect = false;
+        picture.RaycastTarget = false;
+        UiBuilder.Image(picture.Transform, "Border", "ui/photo/frame", Vector2.Zero, FrameSize + new Vector2(40f, 40f)).RaycastTarget = false;
+        viewer.picture = picture;
+        viewer.newer = SceneKit.Button(root, "Newer Photo", "ui/buttons/arrow_left", new Vector2(-560f, 20f), new Vector2(100f, 100f),
+            viewer, nameof(PhotoViewer.Newer)).GameObject;
+        viewer.older = SceneKit.Button(root, "Older Photo", "ui/buttons/arrow_right", new Vector2(560f, 20f), new Vector2(100f, 100f),
+            viewer, nameof(PhotoViewer.Older)).GameObject;
+        SceneKit.Button(root, "Close", "ui/buttons/close", FrameSize / 2f + new Vector2(16f, 36f), new Vector2(90f, 90f), viewer, nameof(PhotoViewer.Close));
+        root.GameObject.SetActive(false);
+        return viewer;
+    }
+
+    /// <summary>A dim over the whole screen that takes every tap that misses what lies on it.</summary>
+    private static void Veil(Transform parent)
+    {
+        var dim = UiBuilder.Image(parent, "Dim", null, Vector2.Zero, SceneKit.FullScreen);
+        dim.PreserveAspect = false;
+        dim.Color = new Color(0.22f, 0.1f, 0.3f, 0.7f);
     }
 }

@@ -46,6 +46,9 @@ public static class WardrobeKit
     /// <summary>Puts the run's look on <paramref name="rig"/> whenever it shows, and the coin total on <paramref name="coins"/>.</summary>
     public static BodyPartSelected Look(Transform canvas, CharacterRig rig, Text? coins = null, bool onlyCoin = false)
     {
+        // The pony the child made comes back at the first scene that dresses her; every change is kept.
+        StoredLook.EnsureRestored();
+        rig.GameObject.AddComponent<LookKeeper>();
         var look = rig.GameObject.AddComponent<BodyPartSelected>();
         look.Coin = coins;
         look.OnlyCoin = onlyCoin;

@@ -43,6 +43,7 @@ internal sealed class WardrobeStage
         var canvas = SceneKit.Stage(board.Background).Transform;
         var rig = CharacterRig.Build(canvas, ponyAt, ponyScale);
         beforeLook?.Invoke(rig);
+        PonyKit.Alive(rig);
         var coins = WardrobeKit.CoinLabel(canvas);
         WardrobeKit.Look(canvas, rig, coins);
         var sound = SoundKit.SceneSound(canvas, board.Scene);

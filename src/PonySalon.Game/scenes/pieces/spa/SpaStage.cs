@@ -23,6 +23,8 @@ internal sealed class SpaStage
         WardrobeKit.ShowerParticles(WardrobeKit.Look(Canvas, Pony));
         Blink(face.GameObject);
         Spots = UiBuilder.Group(Canvas, "Spots", Vector2.Zero, SceneKit.FullScreen);
+        // The dirt, foam and leaves lie on her, so they breathe with her; the face blinks by itself.
+        PonyKit.Alive(Pony, blinks: false, Spots);
         Bars = UiBuilder.Group(Canvas, "Bars", new Vector2(40f, 252f), new Vector2(520f, 72f));
         Menu = UiBuilder.Group(Canvas, "Spa Menu", Vector2.Zero, SceneKit.FullScreen);
         Tools = UiBuilder.Group(Canvas, "Tools", ToolsOrigin, SceneKit.FullScreen);
