@@ -13,8 +13,8 @@ public static class GameScenes
     {
         return
         [
-            new(SceneNames.Splash, StartupScenes.Splash),
-            new(SceneNames.Privacy, StartupScenes.Privacy),
+            new(SceneNames.Splash, SplashScene.Build),
+            new(SceneNames.Privacy, PrivacyScene.Build),
             new(SceneNames.Menu, MenuScene.Build),
             new(SceneNames.Selection, SelectionScene.Build),
             new(SceneNames.Map, MapScene.Build),

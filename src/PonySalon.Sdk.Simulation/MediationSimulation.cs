@@ -23,6 +23,7 @@ public sealed class MediationSimulation : IMediationBackend
     private readonly FullScreenOverlay overlay;
     private readonly Func<BannerCanvas> banners;
     private readonly AdAudit audit;
+    private readonly SdkEventLog events;
     private readonly Func<bool> offline;
     private readonly Dictionary<(MediationFormat, string), bool> ready = [];
     private readonly double adDurationSeconds;
@@ -38,6 +39,7 @@ public sealed class MediationSimulation : IMediationBackend
         Func<BannerCanvas> banners, SdkEventLog events, Func<bool> offline)
     {
         this.options = options;
+        this.events = events;
         audit = new AdAudit(events, "mediation");
         this.offline = offline;
         adDurationSeconds = ads.AdDurationSeconds;
@@ -62,6 +64,23 @@ public sealed class MediationSimulation : IMediationBackend
     public AdPosition? BannerSide => strip is null ? null : bannerPosition;
 
     void IMediationBackend.Initialized() => Load(MediationFormat.RewardedVideo, null);
+
+    void IMediationBackend.Configured(string call, string field, object value) => events.Append("mediation", call, [(field, value)]);
+
+    /// <summary>What a request of this agent carries: its privacy settings, as the ad network's requests carry theirs.</summary>
+    private AdRequest RequestOfAgent()
+    {
+        var request = new AdRequest
+        {
+            TagForChildDirectedTreatment = Agent?.ChildDirected ?? false,
+            MaxAdContentRating = Agent?.MaxAdContentRating,
+        };
+        if (Agent?.Consent != true)
+        {
+            request.AddExtra(AdRequest.NonPersonalisedAdsKey, "1");
+        }
+        return request;
+    }
 
     bool IMediationBackend.IsReady(MediationFormat format, string? instanceId) =>
         ready.GetValueOrDefault((format, instanceId ?? DefaultInstance));
@@ -111,7 +130,7 @@ public sealed class MediationSimulation : IMediationBackend
         var newPosition = position == MediationBannerPosition.Top ? AdPosition.Top : AdPosition.Bottom;
         var line = new AdLine(
             AdFormat.Banner, BannerUnit, Position: AdAudit.PositionName(newPosition), Size: AdAudit.SizeText(width, size.Height));
-        audit.Write(AdAudit.Request, line);
+        audit.Write(AdAudit.Request, line, RequestOfAgent());
         if (Agent is not { IsInitialized: true })
         {
             callbacks.After(0, () => BannerLoadFailed(line, NotInitialised));
@@ -173,7 +192,7 @@ public sealed class MediationSimulation : IMediationBackend
     {
         var key = (format, instanceId ?? DefaultInstance);
         var line = LineOf(format, instanceId);
-        audit.Write(AdAudit.Request, line);
+        audit.Write(AdAudit.Request, line, RequestOfAgent());
         if (Agent is not { IsInitialized: true })
         {
             LoadFailedLater(format, line, NotInitialised);

@@ -22,4 +22,7 @@ internal sealed class SdkDriver : Component
         }
         Session.Tick();
     }
+
+    // Again after the frame's delayed calls and tweens: a panel opened by one of them hides the banners before the draw.
+    protected override void LateUpdate() => Session?.SyncBanners();
 }

@@ -89,9 +89,14 @@ public sealed class SdkSession : ISdkBackend, IDisposable
         scheduler.RunDue();
         RemoteConfig.Tick();
         Overlay.Tick();
+        SyncBanners();
+        EventOverlay.Refresh();
+    }
+
+    internal void SyncBanners()
+    {
         Ads.SyncBanners();
         Mediation.SyncBanner();
-        EventOverlay.Refresh();
     }
 
     void ISdkBackend.CheckDependencies(Action<DependencyStatus> onMainThread)

@@ -130,6 +130,36 @@ public sealed class MediationTests : SdkTest
         Assert.Equal((false, "app-key", true), (agent.Consent, agent.AppKey, agent.AppPaused));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_request_carries_the_agent_s_privacy_settings_and_each_setting_is_a_line(bool family)
+    {
+        var agent = MediationNetwork.Agent!;
+        agent.SetConsent(!family);
+        if (family)
+        {
+            agent.SetChildDirected(true);
+            agent.SetMaxAdContentRating(Ads.MaxAdContentRating.G);
+        }
+        agent.Init("key");
+        agent.LoadInterstitial();
+        agent.LoadBanner(MediationBannerSize.Banner, MediationBannerPosition.Bottom);
+        Host.Advance(3f);
+
+        Assert.Equal(!family, Session.Events.Calls("mediation", "setConsent").Single()["consent"]);
+        Assert.Equal(family ? 1 : 0, Session.Events.Calls("mediation", "setChildDirected").Count);
+        var requests = Session.Events.Calls("mediation", "request");
+        // The rewarded video loads by itself at start, then the interstitial and the banner.
+        Assert.Equal(["rewarded", "interstitial", "banner"], requests.Select(r => (string?)r["format"]));
+        Assert.All(requests, r =>
+        {
+            Assert.Equal(family, r["childDirected"]);
+            Assert.Equal(family ? "G" : null, r["maxAdContentRating"]);
+            Assert.Equal(family ? [("npa", "1")] : [], r.Nested("extras").Select(f => (f.Name, f.Value as string)));
+        });
+    }
+
     private MediationAgent Started()
     {
         var agent = MediationNetwork.Agent!;

@@ -35,11 +35,11 @@ public sealed class ConfigLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{}""", Game.Spa.SpaVariant.Default, "market://details?id=com.ponysalon.game", 30, "")]
-    [InlineData("""{"appId": "com.x.y", "spaVariant": "contact", "ads": {"minimumGapSeconds": 45}}""",
-        Game.Spa.SpaVariant.Contact, "market://details?id=com.x.y", 45, "")]
+    [InlineData("""{}""", Game.Spa.SpaVariant.Default, "market://details?id=com.ponysalon.game", 120, "")]
+    [InlineData("""{"appId": "com.x.y", "spaVariant": "contact", "ads": {"minimumGapSeconds": 150}}""",
+        Game.Spa.SpaVariant.Contact, "market://details?id=com.x.y", 150, "")]
     [InlineData("""{"rateUsLink": "https://rate.example/x", "promotion": {"descriptorUrl": "https://promo.example/d.json"}}""",
-        Game.Spa.SpaVariant.Default, "https://rate.example/x", 30, "https://promo.example/d.json")]
+        Game.Spa.SpaVariant.Default, "https://rate.example/x", 120, "https://promo.example/d.json")]
     public void The_game_reads_its_settings_from_the_configuration(string json, Game.Spa.SpaVariant spa, string rateUs, int gapFloor, string promotion)
     {
         using var doc = JsonDocument.Parse(json);

@@ -12,31 +12,32 @@ namespace PonySalon.Tests;
 /// </summary>
 public sealed class RemoteGapRunTests : IDisposable
 {
-    private const int RunSeconds = 140;
+    private const int RunSeconds = 340;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ponysalon-gap-" + Guid.NewGuid().ToString("N"));
 
     public RemoteGapRunTests() => Directory.CreateDirectory(folder);
 
     [Theory]
-    [InlineData("""{"AdTimer": 45}""", 45)]
-    [InlineData("""{"AdTimer": 0}""", 30)]
+    [InlineData("""{"AdTimer": 150}""", 150)]
+    [InlineData("""{"AdTimer": 0}""", 120)]
     public void Interstitials_are_never_closer_than_the_remote_gap_or_the_floor(string document, double gap)
     {
-        var opened = Run(document);
+        var (opened, closed) = Run(document);
 
         Assert.True(opened.Count >= 2, $"only {opened.Count} interstitials opened in {RunSeconds} s");
         Assert.True(opened[0] >= gap, $"the first opened at {opened[0]} s");
         for (var i = 1; i < opened.Count; i++)
         {
-            Assert.True(opened[i] - opened[i - 1] >= gap, $"interstitials at {opened[i - 1]} s and {opened[i]} s");
+            // Counted from the close: however long an ad stayed up, the next waits a whole gap after it.
+            Assert.True(opened[i] - closed[i - 1] >= gap, $"an interstitial closed at {closed[i - 1]} s, the next opened at {opened[i]} s");
         }
-        // Not far over it either: the script asks every 8 s (and the gap does not count while an ad is up).
-        Assert.True(opened[1] - opened[0] < gap + 20, $"interstitials at {opened[0]} s and {opened[1]} s");
+        // Not far over it either: the script asks every 8 s.
+        Assert.True(opened[1] - closed[0] < gap + 20, $"an interstitial closed at {closed[0]} s, the next opened at {opened[1]} s");
     }
 
-    /// <summary>The open times (game seconds) of every interstitial of the run, from its event log.</summary>
-    private List<double> Run(string document)
+    /// <summary>The open and close times (seconds) of every interstitial of the run, from its event log.</summary>
+    private (List<double> Opened, List<double> Closed) Run(string document)
     {
         var remote = Path.Combine(folder, "remote.json");
         File.WriteAllText(remote, document);
@@ -57,18 +58,19 @@ public sealed class RemoteGapRunTests : IDisposable
             ReplayFile = scriptFile,
         });
 
-        var times = new List<double>();
+        var opened = new List<double>();
+        var closed = new List<double>();
         foreach (var line in File.ReadLines(Path.Combine(data, "events.jsonl")))
         {
             using var entry = JsonDocument.Parse(line);
             var root = entry.RootElement;
-            if (root.GetProperty("call").GetString() == "opened" && root.TryGetProperty("format", out var format)
-                && format.GetString() == "interstitial")
+            if (root.TryGetProperty("format", out var format) && format.GetString() == "interstitial"
+                && root.GetProperty("call").GetString() is "opened" or "closed")
             {
-                times.Add(root.GetProperty("time").GetDouble());
+                (root.GetProperty("call").GetString() == "opened" ? opened : closed).Add(root.GetProperty("time").GetDouble());
             }
         }
-        return times;
+        return (opened, closed);
     }
 
     /// <summary>Accept the notice, then every 8 s: Play, close whatever ad came, Home. The rating prompt was answered before.</summary>

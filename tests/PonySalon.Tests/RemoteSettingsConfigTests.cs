@@ -13,7 +13,7 @@ public sealed class RemoteSettingsConfigTests : IDisposable
     public void Dispose() => Debug.RemoveSink(log);
 
     [Fact]
-    public void The_shipped_remote_document_sits_beside_the_configuration_and_the_gap_floor_is_thirty()
+    public void The_shipped_remote_document_sits_beside_the_configuration_and_the_gap_floor_is_two_minutes()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "config");
 
@@ -22,7 +22,7 @@ public sealed class RemoteSettingsConfigTests : IDisposable
         Assert.Empty(log.Errors);
         Assert.Equal(Path.Combine(folder, "remote-settings.json"), config.Sdk.RemoteConfig.Source);
         Assert.True(File.Exists(config.Sdk.RemoteConfig.Source));
-        Assert.Equal(30, config.MinimumGapSeconds);
+        Assert.Equal(120, config.MinimumGapSeconds);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class RemoteSettingsConfigTests : IDisposable
         var line = Assert.Single(log.Errors);
         Assert.Contains($"'{key}'", line, StringComparison.Ordinal);
         Assert.Null(config.Sdk.RemoteConfig.Source);
-        Assert.Equal(30, config.MinimumGapSeconds);
+        Assert.Equal(Game.Ads.AdGapFloor.DefaultSeconds, config.MinimumGapSeconds);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class SpaEndToEndTests : IDisposable
         Debug.AddSink(log);
     }
 
-    /// <summary>A launch of that spa with the ad stand-ins; with <paramref name="interstitialsFill"/> every finished task that may bring an interstitial does.</summary>
+    /// <summary>A launch of that spa with the ad stand-ins; with <paramref name="interstitialsFill"/> every interstitial asked for would fill.</summary>
     private void Launch(SpaVariant variant, bool interstitialsFill)
     {
         host = new HeadlessHost(GameDefinition.Plan(GameSettings.Default with { SpaVariant = variant }), seed: 7);
@@ -71,8 +71,9 @@ public sealed class SpaEndToEndTests : IDisposable
         host.Advance(3f);
 
         Assert.True(driver.Finished, $"script stuck in {SceneManager.ActiveSceneName}");
-        // Interstitials at most one per 30 s: several come over the spa's tasks, and each is closed.
-        Assert.Equal(interstitialsFill, adsShown >= 2);
+        // Even where every interstitial fills, none comes inside the activity: a finished task is no natural break,
+        // and the spa is entered within the first two minutes of play.
+        Assert.Equal(0, adsShown);
         Assert.False(SdkSimulation.Current?.Overlay?.IsShowing ?? false);
         Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.HairSalon));

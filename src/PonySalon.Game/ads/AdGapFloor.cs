@@ -1,12 +1,12 @@
 namespace PonySalon.Game.Ads;
 
 /// <summary>
-/// The shortest gap between two interstitials a children's app allows; a launch setting
-/// (<see cref="GameSettings.GapFloorSeconds"/>, from the configuration's "ads.minimumGapSeconds").
+/// The shortest gap between two full-screen ads a children's app allows (from one closing to the next
+/// opening); a launch setting (<see cref="GameSettings.GapFloorSeconds"/>, from the configuration's "ads.minimumGapSeconds").
 /// </summary>
 public static class AdGapFloor
 {
-    public const int DefaultSeconds = 30;
+    public const int DefaultSeconds = 120;
 
     /// <summary><paramref name="gap"/>, or the floor with one log line when it is shorter.</summary>
     public static int Raise(int gap, int floor, string source)

@@ -23,5 +23,6 @@ public static class AdLaunchState
         ToastMessage.ResetToLaunch();
         Economy.RewardedVideoAdCaller.ResetToLaunch();
         Economy.WatchVideo.ResetToLaunch();
+        BannerHold.ResetToLaunch();
     }
 }

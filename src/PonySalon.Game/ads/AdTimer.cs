@@ -82,7 +82,7 @@ public class AdTimer : Component
     private IEnumerator ShowAfterDelay()
     {
         yield return new WaitForSeconds(ShowDelaySeconds);
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
         StartTimer();
     }
 }

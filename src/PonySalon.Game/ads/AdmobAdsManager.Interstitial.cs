@@ -50,7 +50,17 @@ public partial class AdmobAdsManager
 
     public bool HasInterstitialAvailable() => BestInterstitial() is not null;
 
+    /// <summary>The best loaded interstitial, once the facade's gap allows an ad nobody asked for.</summary>
     public void ShowInterstitial()
+    {
+        if (AdsManager.MayShowUnasked("Interstitial"))
+        {
+            PresentInterstitial();
+        }
+    }
+
+    /// <summary>The best loaded interstitial, for an ask already let through (a network falling over to this one).</summary>
+    internal void PresentInterstitial()
     {
         if (!IsValidSDK())
         {
@@ -77,7 +87,7 @@ public partial class AdmobAdsManager
     /// <summary>Like <see cref="ShowInterstitial"/>, with the mediation interstitial tried between High and Medium.</summary>
     public void ShowInterstitialVideoAd()
     {
-        if (!IsValidSDK())
+        if (!IsValidSDK() || !AdsManager.MayShowUnasked("Interstitial"))
         {
             return;
         }

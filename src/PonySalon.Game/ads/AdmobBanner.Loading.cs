@@ -133,7 +133,7 @@ public partial class AdmobBanner
             ShowBannerOnLoad = true;
             return;
         }
-        ViewOf(tier)!.Show();
+        Reveal(ViewOf(tier)!);
         AnnounceShown();
         AdmobAdsManager.Instance!.OnBannerLoaded.Invoke(BannerPosition);
     }

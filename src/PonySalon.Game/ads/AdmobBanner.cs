@@ -159,18 +159,47 @@ public partial class AdmobBanner : AdmobBase
         {
             HideViews();
         }
-        var view = Use3Ids
-            ? HighBannerLoaded && bannerViewHigh is not null ? bannerViewHigh
-            : MediumBannerLoaded && bannerViewMedium is not null ? bannerViewMedium
-            : LowBannerLoaded ? bannerView : null
-            : LowBannerLoaded ? bannerView : null;
+        var view = BestLoadedView();
         if (view is null)
         {
             return;
         }
-        view.Show();
+        Reveal(view);
         AnnounceShown();
     }
+
+    /// <summary>Shows a view, unless a panel is up: then it stays hidden and comes up when the panel goes.</summary>
+    private static void Reveal(BannerView view)
+    {
+        if (BannerHold.Active)
+        {
+            view.Hide();
+        }
+        else
+        {
+            view.Show();
+        }
+    }
+
+    /// <summary>Follows <see cref="BannerHold"/>: hides every view, or shows the best one again if the slot is meant to be up.</summary>
+    internal void ApplyHold()
+    {
+        if (BannerHold.Active)
+        {
+            HideEveryView();
+            return;
+        }
+        if (isShowing && BestLoadedView() is { } view)
+        {
+            view.Show();
+        }
+    }
+
+    private BannerView? BestLoadedView() => Use3Ids
+        ? HighBannerLoaded && bannerViewHigh is not null ? bannerViewHigh
+        : MediumBannerLoaded && bannerViewMedium is not null ? bannerViewMedium
+        : LowBannerLoaded ? bannerView : null
+        : LowBannerLoaded ? bannerView : null;
 
     private void AnnounceShown()
     {

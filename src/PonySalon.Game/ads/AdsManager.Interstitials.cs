@@ -17,6 +17,15 @@ public partial class AdsManager
         }
     }
 
+    /// <summary>An interstitial asked from inside an activity: only where <see cref="InActivityInterstitials"/> is on.</summary>
+    public void ShowInActivityInterstitial(string placement)
+    {
+        if (InActivityInterstitials)
+        {
+            ShowInterstitial(placement);
+        }
+    }
+
     /// <summary>Mediation first, once the gap has elapsed; the wrapper restarts the gap itself.</summary>
     public void ShowVideoAdOnTimer(string placement)
     {
@@ -86,9 +95,15 @@ public partial class AdsManager
         }
     }
 
+    /// <summary>A rewarded interstitial nobody asked for from a confirm panel: it waits for the gap like an interstitial.</summary>
     public void ShowAdmobRewardedVideo(string placement)
     {
         AdmobAdsManager.AdPlacement = placement;
+        if (!MayShowUnasked("Rewarded interstitial"))
+        {
+            return;
+        }
         AdmobAdsManager.Instance!.ShowRewardedInterstitialVideo();
+        StartTimer();
     }
 }

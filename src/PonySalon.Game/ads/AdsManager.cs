@@ -3,9 +3,9 @@ using System.Collections;
 namespace PonySalon.Game.Ads;
 
 /// <summary>
-/// The one place game code asks for ads. Decides whether the interstitial gap has elapsed, which network
-/// is asked first, and which network serves each banner slot; hides banners while an app-open ad is up.
-/// Every call is fire-and-forget.
+/// The one place game code asks for ads. Holds the one gap clock of every full-screen ad (it stops while one
+/// is up and restarts when it closes), decides which network is asked first, and which network serves each
+/// banner slot; hides banners while an app-open ad is up. Every call is fire-and-forget.
 /// </summary>
 public partial class AdsManager : AdmobBase
 {
@@ -21,6 +21,15 @@ public partial class AdsManager : AdmobBase
 
     /// <summary>No threshold, from the scene or from remote settings, makes the gap shorter than this.</summary>
     public int MinimumGapSeconds = GameSettings.Current.GapFloorSeconds;
+
+    /// <summary>
+    /// Interstitials asked from inside an activity (after a spa task, on an item or prop tap, by a button's tap
+    /// hint). Off in the shipped set-up: a child's play is interrupted only where a scene changes anyway.
+    /// </summary>
+    public bool InActivityInterstitials;
+
+    /// <summary>A full-screen ad is on screen: the gap does not count.</summary>
+    private bool fullScreenUp;
 
     private int timer;
 
@@ -44,6 +53,9 @@ public partial class AdsManager : AdmobBase
     /// <summary>Seconds counted since the gap last restarted.</summary>
     public int SecondsSinceGapStart => timer;
 
+    /// <summary>The longest gap remote settings may ask for; a longer one would switch interstitials off for the run.</summary>
+    public const int LongestGapSeconds = 600;
+
     internal static void ResetToLaunch()
     {
         Instance = null;
@@ -63,6 +75,44 @@ public partial class AdsManager : AdmobBase
         var admob = AdmobAdsManager.Instance!;
         admob.OnAppOpenShow.AddListener(HideEveryBannerForAppOpen);
         admob.OnAppOpenHide.AddListener(RestoreBannersAfterAppOpen);
+        // Every full-screen ad of either network passes through these, whoever asked for it.
+        admob.OnAdShow.AddListener(FullScreenOpened);
+        admob.OnAdDismissed.AddListener(FullScreenClosed);
+    }
+
+    /// <summary>
+    /// True when an ad the child did not ask for may cover the screen now: the gap has elapsed since the last
+    /// full-screen ad closed (or since launch) and no finger is on the screen. Without a facade nothing is gated.
+    /// </summary>
+    public static bool MayShowUnasked(string what)
+    {
+        if (Instance is null)
+        {
+            return true;
+        }
+        string? reason = !ShowAd ? "the gap since the last full-screen ad is not over"
+                        // Held, not just lifted: a tap's own release may ask at a scene change.
+            : Input.GetMouseButton(0) ? "a finger is on the screen"
+            : null;
+        if (reason is null)
+        {
+            return true;
+        }
+        Debug.Log($"{what} held back: {reason}.");
+        return false;
+    }
+
+    private void FullScreenOpened()
+    {
+        fullScreenUp = true;
+        ShowAd = false;
+        timer = 0;
+    }
+
+    private void FullScreenClosed()
+    {
+        fullScreenUp = false;
+        StartTimer();
     }
 
     private void HideEveryBannerForAppOpen()
@@ -105,6 +155,10 @@ public partial class AdsManager : AdmobBase
         while (true)
         {
             yield return OneSecond;
+            if (fullScreenUp)
+            {
+                continue;
+            }
             timer += 1;
             Debug.Log(TimerLine(timer));
             // The floor holds even for a threshold written after start.

@@ -41,8 +41,14 @@ public class MediationInitialization : Component
             MediationEvents.BannerScreenPresented += BannerAdScreenPresentedEvent;
             MediationEvents.BannerScreenDismissed += BannerAdScreenDismissedEvent;
         }
-        // Children's play: no consent to personalised ads.
-        agent.SetConsent(!AdmobAdsManager.Instance!.FamilyAds);
+        // Children's play: no consent to personalised ads, every request child-directed and rated for all ages.
+        var family = AdmobAdsManager.Instance!.FamilyAds;
+        agent.SetConsent(!family);
+        if (family)
+        {
+            agent.SetChildDirected(true);
+            agent.SetMaxAdContentRating(Sdk.Ads.MaxAdContentRating.G);
+        }
         agent.Init(appKey);
         if (AdmobAdsManager.Instance.UseMediationBanner)
         {
@@ -61,12 +67,37 @@ public class MediationInitialization : Component
         }
     }
 
+    /// <summary>Shows the banner; while a panel is up it is only marked wanted and comes up when the panel goes.</summary>
     public void ShowBanner()
     {
         if (BannerCallsAllowed && MediationNetwork.Agent is { } agent)
         {
-            agent.DisplayBanner();
+            if (BannerHold.Active)
+            {
+                agent.HideBanner();
+            }
+            else
+            {
+                agent.DisplayBanner();
+            }
             isShowing = true;
+        }
+    }
+
+    /// <summary>Follows <see cref="BannerHold"/>: hidden while a panel is up, back afterwards if it was wanted.</summary>
+    internal void ApplyHold()
+    {
+        if (!BannerCallsAllowed || MediationNetwork.Agent is not { } agent)
+        {
+            return;
+        }
+        if (BannerHold.Active)
+        {
+            agent.HideBanner();
+        }
+        else if (isShowing)
+        {
+            agent.DisplayBanner();
         }
     }
 

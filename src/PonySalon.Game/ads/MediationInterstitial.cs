@@ -38,7 +38,11 @@ public partial class MediationInterstitial : Component
         else
         {
             AdmobAdsManager.AdPlacement = "1GBDevice";
-            AdmobAdsManager.Instance!.ShowInterstitial();
+            if (AdsManager.MayShowUnasked("Interstitial"))
+            {
+                AdmobAdsManager.Instance!.PresentInterstitial();
+                AdsManager.Instance?.StartTimer();
+            }
         }
     }
 
@@ -66,11 +70,16 @@ public partial class MediationInterstitial : Component
     /// <summary>Every path that reaches a network restarts the facade's gap, shown or not.</summary>
     public void showAd(bool isAvailable, Ping? ping)
     {
+        // The check may have taken a while: the gap and the finger are asked again now.
+        if (!AdsManager.MayShowUnasked("Interstitial"))
+        {
+            return;
+        }
         var admob = AdmobAdsManager.Instance;
         if (!isAvailable)
         {
             Debug.Log("Ping is Not Avaialble./././/.!");
-            admob!.ShowInterstitial();
+            admob!.PresentInterstitial();
             AdsManager.Instance!.StartTimer();
             return;
         }
@@ -82,7 +91,7 @@ public partial class MediationInterstitial : Component
         if (agent is null)
         {
             Debug.Log("Ironsource Agent is Null!");
-            admob!.ShowInterstitial();
+            admob!.PresentInterstitial();
         }
         else if (agent.IsInterstitialReady())
         {
@@ -99,15 +108,19 @@ public partial class MediationInterstitial : Component
         else
         {
             LoadInterstitialButtonClicked();
-            admob!.ShowInterstitial();
+            admob!.PresentInterstitial();
         }
         AdsManager.Instance!.StartTimer();
     }
 
-    /// <summary>Shows when one is ready, else asks for one; the gap is left alone.</summary>
+    /// <summary>Shows when one is ready and the gap allows, else asks for one; the gap restarts once it closes.</summary>
     public void showAdWithPing(bool isAvailable, Ping? ping)
     {
         if (!isAvailable || !MediationValidity.Valid || MediationNetwork.Agent is not { } agent)
+        {
+            return;
+        }
+        if (agent.IsInterstitialReady() && !AdsManager.MayShowUnasked("Interstitial"))
         {
             return;
         }
@@ -142,7 +155,8 @@ public partial class MediationInterstitial : Component
 
     public void ShowDemandOnlyInterstitial()
     {
-        if (MediationValidity.Valid && MediationNetwork.Agent is { } agent && agent.IsDemandOnlyInterstitialReady(INTERSTITIAL_INSTANCE_ID))
+        if (MediationValidity.Valid && MediationNetwork.Agent is { } agent && agent.IsDemandOnlyInterstitialReady(INTERSTITIAL_INSTANCE_ID)
+            && AdsManager.MayShowUnasked("Interstitial"))
         {
             AdmobAdsManager.blockAppOpen = true;
             agent.ShowDemandOnlyInterstitial(INTERSTITIAL_INSTANCE_ID);
@@ -191,7 +205,8 @@ public partial class MediationInterstitial : Component
     private void InterstitialShowFailedEvent(MediationError error)
     {
         pendingShowReport = null;
-        AdmobAdsManager.Instance?.ShowInterstitial();
+        // The same ask, served by the other network: the gap already let it through.
+        AdmobAdsManager.Instance?.PresentInterstitial();
         AdsManager.Instance?.StartTimer();
         ReportAd(AdAction.FailedShow);
         Invoke(nameof(ResetAppOpen), 1f);

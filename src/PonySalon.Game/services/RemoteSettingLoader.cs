@@ -101,7 +101,15 @@ public class RemoteSettingLoader : Component
         var config = RemoteConfigService.Instance.AppConfig;
         var facade = AdsManager.Instance!;
         var gap = RemoteValues.WholeNumber(config, "AdTimer", DefaultAdTimer);
-        facade.AdsTimerThreshold = AdGapFloor.Raise(gap, facade.MinimumGapSeconds, "Remote setting 'AdTimer'");
+        if (gap > AdsManager.LongestGapSeconds)
+        {
+            // A gap this long would switch interstitials off for the run: a typo, not a decision.
+            Debug.LogError($"Remote setting 'AdTimer' of {gap} s refused: the longest gap is {AdsManager.LongestGapSeconds} s.");
+        }
+        else
+        {
+            facade.AdsTimerThreshold = AdGapFloor.Raise(gap, facade.MinimumGapSeconds, "Remote setting 'AdTimer'");
+        }
         InternetConnectivity._instance?.ping = RemoteValues.WholeNumber(config, "PingThreshold", DefaultPingThreshold);
         facade.AdmobFirst = RemoteValues.Flag(config, "AdmobFirst", false);
         AdsManager.UseInterstitialToUnlock = RemoteValues.Flag(config, "UseInterstitialToUnlock", false);

@@ -80,7 +80,7 @@ internal static class SpaTool
         }
     }
 
-    public static void AskInterstitial() => AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+    public static void AskInterstitial() => AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
 
     public static void Cheer() => RandomVoiceOver.voiceOver?.RandomCall();
 

@@ -32,7 +32,7 @@ public partial class HairAndTailUiClicks
         }
         AppController.PhotoBg = sprite;
         PhotoHomeCall();
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public partial class HairAndTailUiClicks
         ClickSound();
         WardrobeVoice.RandomCall();
         Sparkle();
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
         if (PhotoScene)
         {
             if (myImage is not null)

@@ -116,7 +116,7 @@ public partial class HairAndTailUiClicks : UiClicks
         slot(worn);
         WardrobeVoice.RandomCall();
         homeCall();
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
     }
 
     /// <summary>Fill amount 0 on the target, then the reveal runs; method and origin are the image's own.</summary>

@@ -107,7 +107,7 @@ public partial class UiClicks
     {
         WardrobeVoice.RandomCall();
         DressUphomeCall();
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
     }
 
     /// <summary>The dress-up scene is done once the pony wears something of it: the way home shows and the food board opens.</summary>

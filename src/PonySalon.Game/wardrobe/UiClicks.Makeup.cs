@@ -177,7 +177,7 @@ public partial class UiClicks
         }
         WardrobeVoice.RandomCall();
         MakeUpHomeCall();
-        AdsManager.Instance?.ShowInterstitial(SceneManager.ActiveSceneName);
+        AdsManager.Instance?.ShowInActivityInterstitial(SceneManager.ActiveSceneName);
     }
 
     /// <summary>The makeup scene is done once the pony wears something of it: the way home shows and the next board opens.</summary>

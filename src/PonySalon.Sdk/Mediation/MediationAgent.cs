@@ -38,10 +38,32 @@ public sealed class MediationAgent
         IntegrationValidated = true;
     }
 
-    /// <summary>Gives or withdraws consent to personalised ads.</summary>
+    /// <summary>Gives or withdraws consent to personalised ads; without it every request asks for non-personalised ads.</summary>
     public void SetConsent(bool consent)
     {
         Consent = consent;
+        backend.Configured("setConsent", "consent", consent);
+    }
+
+    /// <summary>The app is directed at children: every later request is tagged child-directed.</summary>
+    public bool ChildDirected { get; private set; }
+
+    /// <summary>The highest content rating an ad may have ("G", ...), or null for no cap.</summary>
+    public string? MaxAdContentRating { get; private set; }
+
+    /// <summary>Tags every later request as child-directed (or not).</summary>
+    public void SetChildDirected(bool childDirected)
+    {
+        ChildDirected = childDirected;
+        backend.Configured("setChildDirected", "childDirected", childDirected);
+    }
+
+    /// <summary>Caps the content rating of every later ad.</summary>
+    public void SetMaxAdContentRating(string rating)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(rating);
+        MaxAdContentRating = rating;
+        backend.Configured("setMaxAdContentRating", "maxAdContentRating", rating);
     }
 
     /// <summary>Starts the network with the account's app key; later calls change nothing.</summary>

@@ -46,10 +46,14 @@ public sealed class AdPlacingComponentTests : AdTest
 
     private static T Add<T>(string name) where T : Component, new() => new GameObject(name).AddComponent<T>();
 
-    [Fact]
-    public void The_button_timer_asks_nothing_for_thirty_seconds_then_once_half_a_second_later_and_restarts()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_button_timer_asks_nothing_for_thirty_seconds_then_once_half_a_second_later_and_restarts(bool inActivity)
     {
         LaunchOpen();
+        // A tap hint is no natural break: the shipped set-up leaves this placement off.
+        Ads.Facade.InActivityInterstitials = inActivity;
         var timer = Add<AdTimer>("Ad Timer");
         Host.Advance(29.5f);
 
@@ -64,7 +68,7 @@ public sealed class AdPlacingComponentTests : AdTest
         Host.Advance(0.45f);
         Assert.Empty(OpenedInterstitials());
         Host.Advance(0.1f);
-        Assert.Single(OpenedInterstitials());
+        Assert.Equal(inActivity ? 1 : 0, OpenedInterstitials().Count);
         Assert.False(timer.ShowAd);
         Assert.Same(timer, AdTimer.Instance);
     }

@@ -36,12 +36,14 @@ public abstract class AdTest : GameTest
 
     /// <summary>
     /// Like <see cref="LaunchAds"/>, with the placements the shipped set-up leaves off switched on: the app-open ad,
-    /// a top banner (first in the list, before the shipped bottom one) and a big banner.
+    /// a top banner (first in the list, before the shipped bottom one), a big banner and interstitials asked from
+    /// inside an activity.
     /// </summary>
     protected AdObjectSet LaunchEveryPlacement(SdkSimulationOptions? sdk = null, Action<AdObjectSet>? adjust = null) =>
         LaunchAds(sdk, ads =>
         {
             var admob = ads.Admob;
+            ads.Facade.InActivityInterstitials = true;
             admob.UseAppOpen = true;
             admob.UseBigBanner = true;
             admob.Banners.Insert(0, AdObjects.Slot(admob, BannerPos.Top, AdPosition.Top, BannerType.AdaptiveBanner, "banner-top"));

@@ -75,7 +75,7 @@ public class DeviceRuleTests
             Analytics = new() { EventLogFileName = null },
         }, seed: 1);
         host.LoadFirstScene("00 Splash");
-        host.Advance(31f);
+        host.Advance(121f);
 
         AdsManager.Instance!.ShowInterstitial("04 Spa");
         host.Step(2);
@@ -84,6 +84,20 @@ public class DeviceRuleTests
         Assert.Equal(Sdk.Ads.AdFormat.Interstitial, SdkSimulation.Current.Ads.Showing?.Format);
         Assert.Equal("1GBDevice", AdmobAdsManager.AdPlacement);
         Assert.Contains("interstitial_1GBDevice", SdkSimulation.Events.EventNames("analyticsA"));
+
+        // The hand-over keeps the one gap: nothing until the gap has passed since this ad closed.
+        host.Advance(3f);
+        host.Tap(FullScreenOverlay.CloseButtonName);
+        host.Step(2);
+        Assert.False(SdkSimulation.Current.Overlay.IsShowing);
+        host.Advance(AdGapFloor.DefaultSeconds - 2f);
+        AdsManager.Instance.ShowInterstitial("04 Spa");
+        host.Step(2);
+        Assert.False(SdkSimulation.Current.Overlay.IsShowing);
+        host.Advance(3f);
+        AdsManager.Instance.ShowInterstitial("04 Spa");
+        host.Step(2);
+        Assert.True(SdkSimulation.Current.Overlay.IsShowing);
     }
 
     [Fact]
@@ -102,7 +116,7 @@ public class DeviceRuleTests
         try
         {
             host.LoadFirstScene("00 Splash");
-            host.Advance(31f);
+            host.Advance(121f);
             host.Runtime.Platform.Network.Mode = NetworkMode.SimulatedOffline;
 
             AdsManager.Instance!.ShowInterstitial("04 Spa");

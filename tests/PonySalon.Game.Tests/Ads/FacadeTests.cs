@@ -81,21 +81,30 @@ public sealed class FacadeTests : AdTest
         Assert.True(AdsManager.ShowAd);
     }
 
-    [Fact]
-    public void Within_the_gap_the_timed_call_waits_while_the_direct_calls_show_at_once()
+    [Theory]
+    [InlineData("timed")]
+    [InlineData("admob")]
+    [InlineData("mediation")]
+    [InlineData("rewardedInterstitial")]
+    public void Within_the_gap_no_call_of_the_facade_shows_a_full_screen_ad(string call)
     {
-        Launch(admobFirst: true, withMediation: false);
+        Launch(admobFirst: true, withMediation: true);
         Facade.AdsTimerThreshold = 30;
         Facade.StartTimer();
 
-        Facade.ShowInterstitial("04 Spa");
+        Action ask = call switch
+        {
+            "timed" => () => Facade.ShowInterstitial("04 Spa"),
+            "admob" => () => Facade.ShowAdmobInterstitial("06 Hair"),
+            "mediation" => () => Facade.ShowMediationInterstitial("06 Hair"),
+            _ => () => Facade.ShowAdmobRewardedVideo("06 Hair"),
+        };
+        ask();
         Host.Step(2);
-        Assert.Equal("none", OnScreen());
 
-        Facade.ShowAdmobInterstitial("06 Hair");
-        Host.Step(2);
-        Assert.Equal("admob", OnScreen());
-        Assert.False(AdsManager.ShowAd);
+        Assert.Equal("none", OnScreen());
+        // The timed call does not even ask; the others are stopped where the ad would be shown.
+        Assert.Equal(call != "timed", Log.Contains("held back: the gap since the last full-screen ad is not over"));
     }
 
     [Fact]

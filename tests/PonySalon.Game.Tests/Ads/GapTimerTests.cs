@@ -1,19 +1,20 @@
 using PonySalon.Game.Ads;
 using PonySalon.Game.Scenes;
 using PonySalon.Game.Scenes.Pieces;
+using PonySalon.Sdk.Simulation;
 
 namespace PonySalon.Game.Tests.Ads;
 
 public sealed class GapTimerTests : AdTest
 {
     [Fact]
-    public void The_gap_stays_closed_for_the_first_thirty_seconds_counting_each_second()
+    public void The_gap_stays_closed_for_the_children_s_floor_after_launch_counting_each_second()
     {
         LaunchAds();
 
-        Host.Advance(29.9f);
+        Host.Advance(AdGapFloor.DefaultSeconds - 0.1f);
         Assert.False(AdsManager.ShowAd);
-        Assert.True(Log.Contains("Ads Timer: 29"));
+        Assert.True(Log.Contains("Ads Timer: " + (AdGapFloor.DefaultSeconds - 1)));
 
         Host.Advance(0.2f);
         Assert.True(AdsManager.ShowAd);
@@ -25,12 +26,58 @@ public sealed class GapTimerTests : AdTest
     {
         LaunchAds(adjust: ads => ads.Facade.AdsTimerThreshold = 5);
 
-        Host.Advance(29.9f);
+        Host.Advance(AdGapFloor.DefaultSeconds - 0.1f);
         Assert.False(AdsManager.ShowAd);
         Host.Advance(0.2f);
         Assert.True(AdsManager.ShowAd);
-        Assert.Equal(30, Ads.Facade.AdsTimerThreshold);
-        Assert.Single(Log.Lines, l => l.Line.Contains("gap of 5 s is below the floor of 30 s", StringComparison.Ordinal));
+        Assert.Equal(AdGapFloor.DefaultSeconds, Ads.Facade.AdsTimerThreshold);
+        Assert.Single(Log.Lines, l => l.Line.Contains("gap of 5 s is below the floor of 120 s", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gap_counts_from_the_close_of_a_full_screen_ad_however_long_it_was_up(bool admobFirst)
+    {
+        LaunchAds(FillingAds, ads =>
+        {
+            ads.Facade.AdmobFirst = admobFirst;
+            OpenAfter(ads, 10);
+        });
+        Host.Advance(10.1f);
+        Ads.Facade.ShowInterstitial("03 Map");
+        Host.Step(2);
+        Assert.True(SdkSimulation.Current!.Overlay.IsShowing);
+
+        // Up far longer than the gap: the count waits for the close.
+        Host.Advance(30f);
+        Assert.False(AdsManager.ShowAd);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Host.Step(2);
+        Host.Advance(9.8f);
+        Assert.False(AdsManager.ShowAd);
+        Host.Advance(0.4f);
+        Assert.True(AdsManager.ShowAd);
+    }
+
+    [Fact]
+    public void No_full_screen_ad_opens_while_a_finger_is_held_down()
+    {
+        LaunchAds(FillingAds, ads => OpenAfter(ads, 1));
+        Host.Advance(3f);
+        Host.Input.QueuePointerDown(new System.Numerics.Vector2(300, 300));
+        Host.Step();
+
+        Ads.Facade.ShowInterstitial("03 Map");
+        Host.Step(2);
+        Assert.False(SdkSimulation.Current!.Overlay.IsShowing);
+        Assert.True(Log.Contains("Interstitial held back: a finger is on the screen."));
+
+        Host.Input.QueuePointerUp(new System.Numerics.Vector2(300, 300));
+        Host.Step();
+        Ads.Facade.ShowInterstitial("03 Map");
+        Host.Step(2);
+        Assert.True(SdkSimulation.Current.Overlay.IsShowing);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class InterstitialWaterfallTests : AdTest
     /// <summary>Asks for an interstitial, lets a failure step down, and closes what opened; returns its unit.</summary>
     private string ShowOnce(AdmobAdsManager admob, SdkSession session)
     {
-        admob.ShowInterstitial();
+        admob.PresentInterstitial();
         Host.Step(2);
         var shown = session.Ads.Showing?.AdUnitId ?? "-";
         if (session.Overlay.IsShowing)
@@ -111,7 +111,7 @@ public sealed class InterstitialWaterfallTests : AdTest
             ads.Admob.FamilyAds = familyAds;
         });
         Host.Advance(5f);
-        Ads.Admob.ShowInterstitial();
+        Ads.Admob.PresentInterstitial();
         Host.Advance(2f);
 
         var loads = SdkSimulation.Current!.Ads.Loads;
@@ -136,9 +136,9 @@ public sealed class InterstitialWaterfallTests : AdTest
         var shown = ads.Admob.InterstitialIn(AdTier.High)!;
         var loads = ads.InterstitialLoads().Count;
 
-        ads.Admob.ShowInterstitial();
+        ads.Admob.PresentInterstitial();
         Host.Step(framesAfterShow);
-        ads.Admob.ShowInterstitial();
+        ads.Admob.PresentInterstitial();
         ads.Admob.RequestInterstitialHigh();
         Host.Step(2);
 
@@ -166,7 +166,7 @@ public sealed class InterstitialWaterfallTests : AdTest
         ads.Admob.OnInterstitialAdClose.AddListener(() => heard.Add("close"));
         ads.Admob.OnAdDismissed.AddListener(() => heard.Add("dismissed"));
 
-        ads.Admob.ShowInterstitial();
+        ads.Admob.PresentInterstitial();
         Host.Step(2);
         Assert.True(AdmobAdsManager.blockAppOpen);
         Host.Advance(1.1f);
@@ -188,7 +188,7 @@ public sealed class InterstitialWaterfallTests : AdTest
         AdmobAdsManager.AdPlacement = "04 Spa";
         var mark = Mark();
 
-        ads.Admob.ShowInterstitial();
+        ads.Admob.PresentInterstitial();
         Assert.Empty(EventNamesSince(mark, AttributionSdk));
         Assert.Empty(EventNamesSince(mark, FirebaseSdk));
         AdmobAdsManager.AdPlacement = "03 Map";

@@ -20,6 +20,10 @@ public sealed class SceneAdPlacementTests : AdTest
         InstallSdk(FillingAds);
         // No rating prompt over the menu on its second visit.
         SettingsStore.SetInt(StoredKeys.ShowInAppReview, 0);
+        // Today's reward already claimed: no calendar over the menu (a panel up would hold the banner back).
+        SettingsStore.SetInt(PonySalon.Game.Economy.DailyRewards.LastRewardKey, 1);
+        SettingsStore.SetString(PonySalon.Game.Economy.DailyRewards.LastRewardTimeKey,
+            Host.Runtime.WallClock.GetLocalNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         Host.LoadFirstScene(SceneNames.Splash);
         Host.Advance(3f);
         Assert.Equal(SceneNames.Privacy, SceneManager.ActiveSceneName);
@@ -31,7 +35,8 @@ public sealed class SceneAdPlacementTests : AdTest
         // The loading overlay holds the small banners back for its three seconds.
         PastOverlay();
         Assert.True(AnyBannerDrawn());
-        Host.Advance(30f);
+        // Past the children's gap from launch.
+        Host.Advance(AdGapFloor.DefaultSeconds - Time.TimeSinceStart + 0.5f);
 
         Host.Tap("Play");
         Host.Advance(2f);

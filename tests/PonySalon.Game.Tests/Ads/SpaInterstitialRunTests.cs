@@ -13,7 +13,7 @@ public sealed class SpaInterstitialRunTests : AdTest
     private static SdkSession Session => SdkSimulation.Current!;
 
     [Fact]
-    public void A_spa_request_after_31_seconds_opens_one_interstitial_overlay_that_closes()
+    public void A_spa_request_past_the_launch_gap_opens_one_interstitial_overlay_that_closes()
     {
         InstallSdk(FillingAds);
         Host.LoadFirstScene(SceneNames.Splash);
@@ -28,12 +28,12 @@ public sealed class SpaInterstitialRunTests : AdTest
         AdmobAdsManager.Instance!.OnAdShow.AddListener(() => opened++);
         AdmobAdsManager.Instance.OnInterstitialAdClose.AddListener(() => closed++);
 
-        Host.Advance(20f);
+        Host.Advance(AdGapFloor.DefaultSeconds - 10f);
         AdsManager.Instance!.ShowInterstitial(SceneManager.ActiveSceneName);
         Host.Step(2);
         Assert.False(Session.Overlay.IsShowing);
 
-        Host.Advance(31f - Time.TimeSinceStart);
+        Host.Advance(AdGapFloor.DefaultSeconds + 1f - Time.TimeSinceStart);
         AdsManager.Instance.ShowInterstitial(SceneManager.ActiveSceneName);
         Host.Step(2);
         // The mediation network is asked first.
@@ -73,6 +73,16 @@ public sealed class SpaInterstitialRunTests : AdTest
         Assert.DoesNotContain(loads, l => l.Format == AdFormat.AppOpen);
         Assert.Equal(["banner-bottom-high"], loads.Where(l => l.Format == AdFormat.Banner).Select(l => l.AdUnitId));
         Assert.All(loads, l => Assert.True(l.NonPersonalised && l.ChildDirected && l.MaxAdContentRating == "G"));
+        // The mediation network's requests carry the same tags, set before it started.
+        Assert.False(Assert.Single(Calls("mediation", "setConsent"))["consent"] as bool?);
+        var mediationRequests = Calls("mediation", "request");
+        Assert.NotEmpty(mediationRequests);
+        Assert.All(mediationRequests, r =>
+        {
+            Assert.Equal(true, r["childDirected"]);
+            Assert.Equal("G", r["maxAdContentRating"]);
+            Assert.Equal("1", Assert.Single(r.Nested("extras"), f => f.Name == "npa").Value);
+        });
     }
 
     [Fact]

@@ -124,8 +124,11 @@ public sealed class GrownUpsCornerTests : GameTest, IDisposable
     {
         var album = Path.Combine(root, "Pictures", "PonySalon");
         Directory.CreateDirectory(album);
-        File.WriteAllBytes(Path.Combine(album, "Pony photo 1.png"), [1]);
-        File.WriteAllBytes(Path.Combine(album, "Pony photo 2.png"), [1]);
+        var png = new Texture2D(2, 2).EncodeToPng();
+        File.WriteAllBytes(Path.Combine(album, "Pony photo 1.png"), png);
+        File.WriteAllBytes(Path.Combine(album, "Pony photo 2.png"), png);
+        // A photo cut short by a crash is not counted.
+        File.WriteAllBytes(Path.Combine(album, "Pony photo 3.png"), png[..10]);
         OpenCorner();
 
         Assert.Equal("Photos: 2", Host.Find($"{GrownUpsPanels.CornerName}/Corner Box/Photos Count").GetComponent<Text>()!.Value);

@@ -72,7 +72,8 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
             AdsManager.IsMediationBottomBanner = true;
         });
 
-        Assert.Equal(30, Ads.Facade.AdsTimerThreshold);
+        // The default of 30 s, raised to the children's floor.
+        Assert.Equal(AdGapFloor.DefaultSeconds, Ads.Facade.AdsTimerThreshold);
         Assert.Equal(120, InternetConnectivity._instance!.ping);
         Assert.False(Ads.Facade.AdmobFirst);
         Assert.False(AdsManager.UseInterstitialToUnlock);
@@ -87,11 +88,11 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     public void Values_of_the_document_reach_the_ad_layer()
     {
         LaunchWithRemote("""
-            {"AdTimer": 45, "PingThreshold": 200, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
+            {"AdTimer": 150, "PingThreshold": 200, "AdmobFirst": true, "UseInterstitialToUnlock": true, "UseVideoInterstitialToUnlock": true,
              "hideBigBannerBool": true, "IsMediationBottomBanner": true}
             """);
 
-        Assert.Equal(45, Ads.Facade.AdsTimerThreshold);
+        Assert.Equal(150, Ads.Facade.AdsTimerThreshold);
         Assert.Equal(200, InternetConnectivity._instance!.ping);
         Assert.True(Ads.Facade.AdmobFirst);
         Assert.True(AdsManager.UseInterstitialToUnlock);
@@ -101,13 +102,15 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     }
 
     [Theory]
-    [InlineData("""{"AdTimer": 0}""", 30, "below the floor of 30 s")]
-    [InlineData("""{"AdTimer": 29}""", 30, "below the floor of 30 s")]
-    [InlineData("""{"AdTimer": -5}""", 30, "'AdTimer' must not be negative")]
-    [InlineData("""{"AdTimer": "45"}""", 30, "'AdTimer' must be a whole number")]
-    [InlineData("""{"AdTimer": 45.5}""", 30, "'AdTimer' must be a whole number")]
-    [InlineData("""{"AdTimer": 45, "AdmobFirst": "yes"}""", 45, "'AdmobFirst' must be true or false")]
-    public void A_gap_below_the_floor_is_raised_and_a_wrong_value_keeps_the_default_each_with_one_line(string json, int gap, string line)
+    [InlineData("""{"AdTimer": 0}""", 120, "below the floor of 120 s")]
+    [InlineData("""{"AdTimer": 119}""", 120, "below the floor of 120 s")]
+    [InlineData("""{"AdTimer": -5}""", 120, "'AdTimer' must not be negative")]
+    [InlineData("""{"AdTimer": "150"}""", 120, "'AdTimer' must be a whole number")]
+    [InlineData("""{"AdTimer": 150.5}""", 120, "'AdTimer' must be a whole number")]
+    [InlineData("""{"AdTimer": 601}""", 120, "'AdTimer' of 601 s refused: the longest gap is 600 s")]
+    [InlineData("""{"AdTimer": 1000000000}""", 120, "'AdTimer' of 1000000000 s refused")]
+    [InlineData("""{"AdTimer": 150, "AdmobFirst": "yes"}""", 150, "'AdmobFirst' must be true or false")]
+    public void A_gap_below_the_floor_is_raised_one_over_the_cap_refused_and_a_wrong_value_keeps_the_default_each_with_one_line(string json, int gap, string line)
     {
         LaunchWithRemote(json, ads => ads.Facade.AdmobFirst = true);
 
@@ -177,14 +180,14 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     }
 
     [Theory]
-    [InlineData(NetworkMode.SimulatedOnline, 0, 30)]
-    [InlineData(NetworkMode.SimulatedOffline, 1, 45)]
+    [InlineData(NetworkMode.SimulatedOnline, 0, 120)]
+    [InlineData(NetworkMode.SimulatedOffline, 1, 150)]
     public void A_failed_start_of_the_services_fetches_nothing_but_offline_the_start_is_skipped_and_the_fetch_runs(
         NetworkMode network, int fetches, int gap)
     {
         Host.Runtime.Platform.Network.Mode = network;
 
-        LaunchWithRemote("""{"AdTimer": 45}""", initializationError: "Project not found.");
+        LaunchWithRemote("""{"AdTimer": 150}""", initializationError: "Project not found.");
 
         Assert.Equal(fetches, SdkSimulation.Current!.RemoteConfig.Fetches);
         Assert.Equal(gap, Ads.Facade.AdsTimerThreshold);

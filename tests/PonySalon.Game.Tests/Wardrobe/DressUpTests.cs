@@ -62,7 +62,8 @@ public sealed class DressUpTests : AdTest
         Host.Advance(1f);
         Assert.Equal(settled, Scale(slot), 3);
 
-        Assert.Equal(SceneNames.DressUp, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.True(Host.Find("Home").ActiveInHierarchy);
         Assert.Equal(4, SettingsStore.GetInt(StoredKeys.MyBordNumber));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.food));
@@ -111,7 +112,8 @@ public sealed class DressUpTests : AdTest
 
         AdmobAdsManager.AdPlacement = "";
         Host.Tap("Shoes/Viewport/Items/sneakers");
-        Assert.Equal(SceneNames.DressUp, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.Same(Host.Find("Shoes/Viewport/Items/sneakers").GetComponent<Image>()!.Sprite, AppController.shoes);
     }
 

@@ -50,7 +50,8 @@ public sealed class SalonTests : AdTest
         }
         Assert.Equal(0.96f, fills[^1], 3);
         Assert.True(fills.SequenceEqual(fills.Order()));
-        Assert.Equal(SceneNames.Hair, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.True(Host.Find("Home").ActiveInHierarchy);
         Assert.Equal(2, SettingsStore.GetInt(StoredKeys.MyBordNumber));
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.MakeUp));
@@ -161,7 +162,8 @@ public sealed class SalonTests : AdTest
         AdmobAdsManager.AdPlacement = "";
         Host.Tap("Party/Viewport/Items/balloons");
 
-        Assert.Equal(SceneNames.Food, AdmobAdsManager.AdPlacement);
+        // An item tap is no natural break: the shipped set-up asks no interstitial there.
+        Assert.Equal("", AdmobAdsManager.AdPlacement);
         Assert.Same(Item("Party", "balloons").GetComponent<Image>()!.Sprite, Host.Find("Party Decoration").GetComponent<Image>()!.Sprite);
         Assert.True(Host.Find("Party Stars").ActiveInHierarchy);
         Assert.True(Host.Find(PartyBar.PhotoSignName).ActiveInHierarchy);

@@ -14,7 +14,10 @@ public static class AdObjects
         var facade = Survivor("AdsManager").AddComponent<AdsManager>();
         // Interstitials come from the mediation network first, with AdMob behind it.
         facade.AdmobFirst = false;
-        facade.AdsTimerThreshold = AdsManager.DefaultAdsTimerThreshold;
+        // The children's floor itself: remote settings may lengthen the gap, never shorten it.
+        facade.AdsTimerThreshold = GameSettings.Current.GapFloorSeconds;
+        // Full-screen ads only where a scene changes: none after a spa task, on an item tap or by a tap hint.
+        facade.InActivityInterstitials = false;
         var analytics = Survivor("FirebaseInitialize").AddComponent<FirebaseInitialize>();
         RewardedObjects.CreateAll();
         var mediation = CreateMediation();

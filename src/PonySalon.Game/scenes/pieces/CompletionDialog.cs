@@ -25,11 +25,13 @@ internal static class CompletionDialog
         var layer = UiBuilder.Canvas("Dialogs", CanvasRenderMode.Overlay, "UI", order: 10).Transform;
         var dark = UiBuilder.Image(layer, "Dark Backdrop", "spa/dark", Vector2.Zero, SceneKit.FullScreen);
         dark.PreserveAspect = false;
+        dark.GameObject.AddComponent<ModalPanel>();
         dark.GameObject.SetActive(false);
 
         var panel = UiBuilder.Image(layer, "Completion Dialog", "ui/panels/dialog", new Vector2(0f, -10f), new Vector2(720f, 480f));
         var dialog = panel.GameObject;
         dialog.AddComponent<IsDialogue>();
+        dialog.AddComponent<ModalPanel>();
         var chest = UiBuilder.Image(panel.Transform, "Chest", "economy/chest_closed", ChestAt, new Vector2(240f, 220f));
         chest.RaycastTarget = false;
         SceneKit.Bob(chest.GameObject, 0.05f, 0.5f, autoPlay: true);

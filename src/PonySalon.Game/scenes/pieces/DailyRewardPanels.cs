@@ -50,6 +50,7 @@ internal static class DailyRewardPanels
         var balance = counter.particals.Transform.Parent!.GetChild(0).GameObject.GetComponent<Text>()!;
 
         var card = UiBuilder.Image(dialogs, CalendarName, "ui/panels/dialog", CardCentre, new Vector2(720f, 480f));
+        card.GameObject.AddComponent<ModalPanel>();
         card.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         panel.canvas = card.GameObject;
         var box = card.Transform;

@@ -22,6 +22,7 @@ internal static class GatePanel
         var veil = UiBuilder.Image(dialogs, ParentGate.ObjectName, null, Vector2.Zero, SceneKit.FullScreen);
         veil.Color = Veil;
         var gate = veil.GameObject.AddComponent<ParentGate>();
+        veil.GameObject.AddComponent<ModalPanel>();
         var panel = UiBuilder.Image(veil.Transform, "Gate Panel", "ui/panels/dialog", new Vector2(0f, 0f), new Vector2(720f, 480f)).Transform;
         gate.pad = panel;
         UiBuilder.Image(panel, "Lock", "ui/icons/lock", new Vector2(-250f, 150f), new Vector2(90f, 90f)).RaycastTarget = false;

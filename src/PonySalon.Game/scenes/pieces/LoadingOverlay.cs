@@ -32,6 +32,7 @@ internal static class LoadingOverlay
         }
 
         var overlay = canvas.GameObject.AddComponent<LoadingForEveryScene>();
+        canvas.GameObject.AddComponent<ModalPanel>();
         overlay.mainBar = mainBar;
         overlay.map = map;
         mainBar?.SetActive(false);

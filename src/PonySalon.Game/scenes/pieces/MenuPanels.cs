@@ -16,6 +16,7 @@ internal static class MenuPanels
         var group = veil.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         veil.GameObject.AddComponent<PanalScript>();
+        veil.GameObject.AddComponent<ModalPanel>();
         AdPlacements.BigBannersWhileOpen(veil.GameObject);
         var panel = UiBuilder.Image(veil.Transform, "Exit Box", "ui/panels/panel_small", new Vector2(0f, 10f), new Vector2(600f, 400f)).Transform;
         UiBuilder.Image(panel, "Pony", "character/colours/pink", new Vector2(0f, 60f), new Vector2(180f, 180f)).RaycastTarget = false;
@@ -32,6 +33,7 @@ internal static class MenuPanels
         backdrop.Color = new Color(0.3f, 0.12f, 0.35f, 0.35f);
         var panel = UiBuilder.Image(dialogs, "Privacy Panel", "ui/panels/dialog", new Vector2(0f, -50f), new Vector2(720f, 480f));
         panel.GameObject.AddComponent<PrivacyPanal>().blackpanal = backdrop.GameObject;
+        panel.GameObject.AddComponent<ModalPanel>();
         AdPlacements.BigBannersWhileOpen(panel.GameObject);
         var box = panel.Transform;
         UiBuilder.Image(box, "Lock", "ui/icons/lock", new Vector2(-250f, 150f), new Vector2(90f, 90f)).RaycastTarget = false;

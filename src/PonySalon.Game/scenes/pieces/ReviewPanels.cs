@@ -22,6 +22,7 @@ internal static class ReviewPanels
         veil.Color = new Color(0.3f, 0.12f, 0.35f, 0.55f);
         var sheet = veil.GameObject.AddComponent<RatingSheet>();
         sheet.gate = gate;
+        veil.GameObject.AddComponent<ModalPanel>();
         var panel = UiBuilder.Image(veil.Transform, "Sheet", "ui/panels/panel_small", new Vector2(0f, 0f), new Vector2(660f, 420f)).Transform;
         UiBuilder.Image(panel, "Pony", "character/colours/pink", new Vector2(0f, 110f), new Vector2(150f, 150f)).RaycastTarget = false;
         for (var i = 0; i < 5; i++)

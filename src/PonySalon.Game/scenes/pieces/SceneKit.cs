@@ -83,6 +83,7 @@ internal static class SceneKit
     {
         var veil = UiBuilder.Image(canvas, "Dim", null, Vector2.Zero, FullScreen);
         veil.Color = new Color(0.3f, 0.12f, 0.35f, 0.55f);
+        veil.GameObject.AddComponent<ModalPanel>();
         veil.GameObject.SetActive(false);
         return veil.GameObject;
     }
@@ -95,6 +96,7 @@ internal static class SceneKit
     public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer, string? voice = null)
     {
         var panel = UiBuilder.Image(canvas, name, "ui/panels/panel_small", new Vector2(0f, 10f), new Vector2(600f, 400f));
+        panel.GameObject.AddComponent<ModalPanel>();
         UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
         if (voice is not null)
         {
