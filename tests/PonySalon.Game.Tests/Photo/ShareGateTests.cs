@@ -26,7 +26,7 @@ public sealed class PhoneShareGateTests : AdTest, IDisposable
     };
 
     // Every request that reaches the share sheet is a line of the log.
-    private int Shared => Log.Lines.Count(l => l.Line.StartsWith("Share sheet:", StringComparison.Ordinal));
+    private int Shared => Log.Lines.Count(l => l.Line.StartsWith("Share sheet: '", StringComparison.Ordinal));
 
     private static bool GateShows => GameObject.Find(MenuTestSteps.Gate) is { ActiveInHierarchy: true };
 
