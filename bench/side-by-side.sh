@@ -6,7 +6,8 @@
 set -uo pipefail
 before=$(cd "$1" && pwd); after=$(cd "$2" && pwd); out=${3:-$(mktemp -d)}
 mkdir -p "$out"
-alsa=$(mktemp); echo 'pcm.!default { type null }' > "$alsa"; export ALSA_CONFIG_PATH=$alsa
+# No simulated sound device: the benchmarks and the measured runs open none (the tables say when an
+# older checkout's game had to have one).
 display() { xvfb-run -a -s "-screen 0 1280x720x24" "$@"; }
 bench() { # side checkout filter
   (cd "$2/bench/PonySalon.Benchmarks" && display dotnet run -c Release --no-build -- --filter "$3" \

@@ -42,7 +42,7 @@ public class DrawingBenchmarks
     [GlobalSetup]
     public void OpenWindow()
     {
-        desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, uncapped: true);
+        desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, uncapped: true, silent: true);
         var runtime = desktop.Host.Runtime;
         foreach (var extra in GameScenes.Extras())
         {

@@ -7,7 +7,7 @@ using PonySalon.Game.Scenes;
 namespace PonySalon.Benchmarks;
 
 /// <summary>
-/// The machine's floor for memory: the same host, window and sound device showing one full-screen
+/// The machine's floor for memory: the same host and window (silent, as the measured tour runs) showing one full-screen
 /// picture for a few seconds, then its peak resident size (what /usr/bin/time reports for the tour).
 /// The runtime, the window system and a software GL come to most of it, before any of the game.
 /// <c>dotnet run -c Release -- memory-floor</c> under xvfb-run.
@@ -18,7 +18,7 @@ internal static class MemoryFloor
 
     public static void Run()
     {
-        using (var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1))
+        using (var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, silent: true))
         {
             desktop.Host.Runtime.Scenes.RegisterExtra(new SceneDefinition(DrawingBenchmarks.FloorScene, DrawingBenchmarks.BuildFloor));
             desktop.Host.LoadFirstScene(DrawingBenchmarks.FloorScene);

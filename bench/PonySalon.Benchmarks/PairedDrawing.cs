@@ -23,7 +23,7 @@ internal static class PairedDrawing
 
     public static void Run(IReadOnlyList<string> names)
     {
-        using var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, uncapped: true);
+        using var desktop = new DesktopHost(GameDefinition.Plan(), seed: 1, uncapped: true, silent: true);
         var runtime = desktop.Host.Runtime;
         foreach (var extra in GameScenes.Extras())
         {

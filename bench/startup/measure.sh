@@ -26,6 +26,11 @@ empty_run() { local t0; t0=$(now_ms); "$work/empty/bin/empty"; echo $(( $(now_ms
 # One game launch: milliseconds to the first drawn frame (the game's own figure, from process start)
 # and to the menu being loaded (seen on its log line).
 echo "set privacy 1" > "$work/privacy.txt"
+# Silent: opening a sound device is no part of the game's own start-up. A game older than --silent opens
+# whatever device there is, and the table says so.
+silent=(--silent)
+sound=silent
+if ! "$game" --help 2>/dev/null | grep -q -- --silent; then silent=(); sound="the machine's sound device, if any (this game has no --silent)"; fi
 game_run() {
   local data=$1 t0 menu="" line first=""
   t0=$(now_ms)
@@ -34,7 +39,7 @@ game_run() {
       *"Scene loaded: 02 Menu"*) [ -z "$menu" ] && menu=$(( $(now_ms) - t0 )) ;;
       *"Frame stats:"*) first=$(sed -E 's/.*first frame ([0-9]+) ms.*/\1/' <<<"$line") ;;
     esac
-  done < <("$game" --data-dir "$data" --replay "$work/privacy.txt" --frames 3000 --frame-stats 2>&1)
+  done < <("$game" "${silent[@]}" --data-dir "$data" --replay "$work/privacy.txt" --frames 3000 --frame-stats 2>&1)
   echo "$first ${menu:-NA}"
 }
 median() { sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
@@ -47,6 +52,7 @@ warm=$(for _ in 1 2 3; do game_run "$work/data"; done)
 first_warm=$(awk '{print $1}' <<<"$warm" | median)
 menu_warm=$(awk '{print $2}' <<<"$warm" | median)
 
+echo "Sound: $sound."
 printf '| Figure | Cold ms | Warm ms | Cold x empty | Warm x empty |\n|---|---:|---:|---:|---:|\n'
 printf '| Empty .NET console program, launch to exit | %s | %s | 1.0 | 1.0 |\n' "$empty_cold" "$empty_warm"
 printf '| Game: first drawn frame | %s | %s | %s | %s |\n' "$first_cold" "$first_warm" "$(ratio "$first_cold" "$empty_cold")" "$(ratio "$first_warm" "$empty_warm")"

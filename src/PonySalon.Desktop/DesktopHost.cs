@@ -13,17 +13,21 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool minimized;
 
-    public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false)
+    /// <param name="silent">No sound device is opened: the game runs silently, as without a sound card.</param>
+    public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false, bool silent = false)
     {
         ArgumentNullException.ThrowIfNull(plan);
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
-        audio = new RaylibAudioPlayer();
+        audio = new RaylibAudioPlayer(silent);
         Host = new GameHost(SystemClock.SinceProcessStart(), window, plan, seed, platform);
         Host.Runtime.MeasureText = window.MeasureText;
         Host.Runtime.Scenes.SceneLeftBehindCollected += window.ReleaseCollectedArt;
     }
 
     public GameHost Host { get; }
+
+    /// <summary>True when a touchscreen's touch points reach the game (X11 with XInput 2.2).</summary>
+    internal bool ReadsTouch => window.ReadsTouch;
 
     /// <summary>False when no sound device could be opened: the game runs silently.</summary>
     public bool AudioReady => audio.Ready;
@@ -36,8 +40,8 @@ public sealed class DesktopHost : IDisposable
 
     public bool StopRequested { get; set; }
 
-    /// <summary>True while an input script drives the pointer, so the real mouse is ignored.</summary>
-    public bool ScriptedPointer
+    /// <summary>Asked each frame: true while an input script drives the pointer, so the real mouse is ignored.</summary>
+    public Func<bool> ScriptedPointer
     {
         get => window.ScriptedPointer;
         set => window.ScriptedPointer = value;

@@ -32,8 +32,9 @@ internal static class InputMapper
     ];
 
     /// <param name="raw">The X server's own count of presses and releases, when there is one.</param>
+    /// <param name="presses">This frame's key presses, drained.</param>
     /// <param name="pointer">False while an input script drives the pointer: the real one would pull its taps off their targets.</param>
-    public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, MissedClicks missed, bool pointer = true)
+    public static void Poll(InputState input, Letterbox box, X11.RawButtonEvents? raw, MissedClicks missed, KeyPresses presses, bool pointer = true)
     {
         var counted = raw?.Drain() ?? (0, 0);
         if (counted.Presses > 0 && !PointerOverWindow(raw!))
@@ -44,13 +45,29 @@ internal static class InputMapper
         {
             PollPointer(input, box, missed.Take(counted, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left)));
         }
+        PollKeys(input, presses);
+    }
+
+    /// <summary>
+    /// Presses come from the window's queue, so a key pressed and released between two frames still
+    /// counts (the engine spreads the two over two frames); releases come from the key state.
+    /// </summary>
+    private static void PollKeys(InputState input, KeyPresses presses)
+    {
         foreach (var (raylibKey, key) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            var queued = presses.Queued(raylibKey);
+            var down = Raylib.IsKeyDown(raylibKey);
+            if (queued && down && !Raylib.IsKeyPressed(raylibKey))
+            {
+                // Held before and after: what came between was a release and a press again.
+                input.QueueKeyUp(key);
+            }
+            if (presses.WentDown(raylibKey))
             {
                 input.QueueKeyDown(key);
             }
-            if (Raylib.IsKeyReleased(raylibKey))
+            if (Raylib.IsKeyReleased(raylibKey) || (queued && !down))
             {
                 input.QueueKeyUp(key);
             }

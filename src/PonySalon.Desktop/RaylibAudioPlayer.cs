@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using PonySalon.Engine;
 using Raylib_cs;
 
@@ -17,6 +18,12 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
     // Music is 30 s and more, effects and voice lines 3 s at most: a device copy (float stereo at the
     // device's rate) of a track is several times its samples, a stream holds a second of it.
     private const float StreamLongerThanSeconds = 5f;
+    // The window library mixes in float stereo; its device runs at this rate unless the system insists.
+    private const int DeviceChannels = 2;
+    private const int DeviceFrequency = 48000;
+
+    // Called on the device's thread with the whole mix, so it must be reachable without an instance.
+    private static readonly OutputLimiter Limiter = new(DeviceChannels, DeviceFrequency);
 
     private readonly ConditionalWeakTable<AudioClip, LoadedSound> sounds = [];
     private readonly List<LoadedSound> loaded = [];
@@ -25,15 +32,29 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
     private readonly List<int> finished = [];
     private int updates;
 
-    public RaylibAudioPlayer()
+    /// <param name="silent">Open no sound device at all (measurements: a device's mixing and resampling
+    /// would be part of every figure).</param>
+    public RaylibAudioPlayer(bool silent = false)
     {
+        if (silent)
+        {
+            return;
+        }
         AlsaMessages.Silence();
         // A missing device is reported once by the launcher, not by raylib's own warning too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
+        if (Ready)
+        {
+            Raylib.AttachAudioMixedProcessor(&LimitMix);
+        }
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, checked((int)frames * DeviceChannels)));
 
     /// <summary>False without a sound device: every call is skipped and the game runs silently.</summary>
     public bool Ready { get; }
@@ -170,6 +191,7 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
             Raylib.UnloadSound(s.Sound);
         }
         loaded.Clear();
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
         Raylib.CloseAudioDevice();
     }
 }

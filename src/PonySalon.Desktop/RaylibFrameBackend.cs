@@ -14,6 +14,10 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     private readonly DrawListPresenter presenter;
     private readonly X11.RawButtonEvents? rawButtons;
     private readonly MissedClicks missedClicks = new();
+    private readonly KeyPresses keyPresses = new();
+    private readonly X11.TouchEvents? touches;
+    private readonly TouchFinger touchFinger = new();
+    private readonly List<TouchPoint> touchPoints = [];
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
     public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
@@ -41,6 +45,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         presenter = new DrawListPresenter();
         rawButtons = X11.RawButtonEvents.TryOpen();
+        touches = X11.TouchEvents.TryOpen();
     }
 
     /// <summary>True when a display exists and answers, so a window can open (InitWindow without one kills the process).</summary>
@@ -55,17 +60,30 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     public Letterbox Letterbox => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>True while an input script drives the pointer: the real mouse is not read (keys still are).</summary>
-    public bool ScriptedPointer { get; set; }
+    /// <summary>Asked each frame: true while an input script drives the pointer, so the real mouse is not read (keys still are).</summary>
+    public Func<bool> ScriptedPointer { get; set; } = () => false;
 
     public void PollInput(InputState input)
     {
+        keyPresses.Drain();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (keyPresses.WentDown(KeyboardKey.F11) || (alt && keyPresses.WentDown(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, pointer: !ScriptedPointer);
+        var scripted = ScriptedPointer();
+        touchPoints.Clear();
+        touches?.Drain(touchPoints);
+        if (!scripted)
+        {
+            foreach (var touch in touchPoints)
+            {
+                touchFinger.Apply(touch, input, Letterbox);
+            }
+        }
+        // While a touch is the finger, the mouse (which the touch may drag along) is not read.
+        var touching = touchPoints.Count > 0 || touchFinger.Down;
+        InputMapper.Poll(input, Letterbox, rawButtons, missedClicks, keyPresses, pointer: !scripted && !touching);
     }
 
     /// <summary>Width of a text as the window draws it, in reference pixels.</summary>
@@ -79,6 +97,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
+    /// <summary>True when the window's touch points are read (X11 with XInput 2.2).</summary>
+    internal bool ReadsTouch => touches is not null;
+
     /// <summary>Bytes of the GPU copies of art held now.</summary>
     internal long TextureBytes => presenter.TextureBytes;
 
@@ -89,6 +110,7 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     {
         presenter.Dispose();
         rawButtons?.Dispose();
+        touches?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -18,13 +18,13 @@ internal static class BakedArt
     /// <summary>Bakes the art beside this program into <paramref name="folder"/>; 0 when done, 1 when no art was found.</summary>
     public static int Bake(string folder)
     {
-        var library = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory), folder);
+        var library = new ResourceLibrary(ResourceLibrary.FindDefaultRoot(AppContext.BaseDirectory));
         if (library.Root is null)
         {
             Debug.LogError("Bake art: no assets/Resources folder beside the program.");
             return 1;
         }
-        var entries = library.BakeSvgArt();
+        var entries = library.BakeSvgArt(folder);
         Debug.Log($"Bake art: {entries} pictures in {Path.GetFullPath(folder)} ({library.Rasterizations} drawn now)");
         return 0;
     }

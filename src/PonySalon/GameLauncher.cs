@@ -22,9 +22,12 @@ public static class GameLauncher
         // With a state dump, standard output carries only the dump: log lines go to standard error.
         var console = new ConsoleLogSink(everythingToStandardError: options.DumpState);
         Debug.AddSink(console);
-        if (options.BakeArtDir is not null)
+        if (options.BakeArtDir is not null || options.DesktopIconsDir is not null)
         {
-            return BakedArt.Bake(options.BakeArtDir);
+            // Build steps: one run of the program does whichever are asked.
+            var failed = options.BakeArtDir is not null && BakedArt.Bake(options.BakeArtDir) != 0;
+            failed |= options.DesktopIconsDir is not null && DesktopIcons.Write(options.DesktopIconsDir) != 0;
+            return failed ? 1 : 0;
         }
         var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
@@ -123,17 +126,16 @@ public static class GameLauncher
     private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats)
-        {
-            ScriptedPointer = replay is not null,
-        };
+        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats, silent: options.Silent);
         AttachLog(desktop.Host.Runtime.Platform, options);
-        if (!desktop.AudioReady)
+        if (!desktop.AudioReady && !options.Silent)
         {
             Debug.Log("Warning: no sound device found: the game runs silently.");
         }
         var session = new LaunchSession(desktop.Host, options, sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
+        // The real mouse is the player's again once the script has played out.
+        desktop.ScriptedPointer = () => !session.ReplayFinished;
         if (stats is not null)
         {
             desktop.FrameFinished += stats.Add;

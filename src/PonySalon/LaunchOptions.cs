@@ -26,4 +26,10 @@ public sealed record LaunchOptions
 
     /// <summary>Rasterize the art into this folder (the build's baked art), then exit.</summary>
     public string? BakeArtDir { get; init; }
+
+    /// <summary>Open no sound device: the game runs silently (measurements leave the device's mixing out).</summary>
+    public bool Silent { get; init; }
+
+    /// <summary>Write the program's icon for desktop menus into this folder (the build does this), then exit.</summary>
+    public string? DesktopIconsDir { get; init; }
 }

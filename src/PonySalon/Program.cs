@@ -15,10 +15,12 @@ var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-
 var renderFrames = new Option<bool>("--render-frames") { Description = "Headless, draw every frame anyway, so photos can be taken." };
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 var bakeArt = new Option<string?>("--bake-art") { Description = "Rasterize the art into this folder (the build does this), then exit." };
+var silent = new Option<bool>("--silent") { Description = "Open no sound device: the game runs silently (for measurements)." };
+var desktopIcons = new Option<string?>("--desktop-icons") { Description = "Write the program's icon in every menu size into this folder (the build does this), then exit." };
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose, bakeArt,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -35,5 +37,7 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     RenderFrames = result.GetValue(renderFrames),
     Verbose = result.GetValue(verbose),
     BakeArtDir = result.GetValue(bakeArt),
+    DesktopIconsDir = result.GetValue(desktopIcons),
+    Silent = result.GetValue(silent),
 }));
 return root.Parse(args).Invoke();

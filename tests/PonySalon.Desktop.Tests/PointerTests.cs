@@ -67,7 +67,7 @@ public sealed class PointerTests
         using var desktop = Window();
         using var pointer = new FakePointer();
         pointer.MoveTo(100, 100);
-        desktop.ScriptedPointer = true;
+        desktop.ScriptedPointer = () => true;
         var scripted = new Vector2(900, 200);
         desktop.BeforeFrame += () => desktop.Host.Runtime.Input.QueuePointerMove(scripted);
 
@@ -78,6 +78,50 @@ public sealed class PointerTests
 
         Assert.Equal(scripted, desktop.Host.Runtime.Input.PointerPosition);
         Assert.False(desktop.Host.Runtime.Input.PointerHeld);
+    }
+
+    [WindowFact]
+    public void Once_the_script_has_played_out_the_real_pointer_answers_again()
+    {
+        using var desktop = Window();
+        using var pointer = new FakePointer();
+        pointer.MoveTo(300, 300);
+        var scriptFrames = 3;
+        desktop.ScriptedPointer = () => scriptFrames > 0;
+        desktop.BeforeFrame += () => scriptFrames--;
+        var presses = 0;
+        desktop.FrameFinished += _ => presses += desktop.Host.Runtime.Input.PointerPressedThisFrame ? 1 : 0;
+
+        desktop.Run(maxFrames: 5);
+        pointer.QuickClick();
+        RunUntil(desktop, () => presses == 1);
+
+        Assert.Equal(1, presses);
+    }
+
+    [WindowFact]
+    public void A_key_pressed_and_released_between_two_frames_is_one_press()
+    {
+        using var desktop = Window();
+        using var keyboard = new FakeKeyboard();
+        desktop.Run(maxFrames: 3);
+        var presses = 0;
+        var releases = 0;
+        desktop.FrameFinished += _ =>
+        {
+            presses += desktop.Host.Runtime.Input.GetKeyDown(KeyCode.Escape) ? 1 : 0;
+            releases += desktop.Host.Runtime.Input.GetKeyUp(KeyCode.Escape) ? 1 : 0;
+        };
+
+        for (var press = 1; press <= 2; press++)
+        {
+            keyboard.QuickPress(FakeKeyboard.Escape);
+            RunUntil(desktop, () => presses == press && releases == press);
+        }
+
+        Assert.Equal(2, presses);
+        Assert.Equal(2, releases);
+        Assert.False(desktop.Host.Runtime.Input.GetKey(KeyCode.Escape));
     }
 
     /// <summary>

@@ -29,7 +29,10 @@ import salon  # noqa: E402
 import ui  # noqa: E402
 from palette import BODY_COLOURS, skins  # noqa: E402
 
-RESOURCES = Path(__file__).resolve().parents[2] / "assets" / "Resources"
+ASSETS = Path(__file__).resolve().parents[2] / "assets"
+RESOURCES = ASSETS / "Resources"
+# The program's own icon lives outside the game's resources: desktop menus show it, the game never loads it.
+ICON = "../icon/ponysalon.svg"
 
 
 def all_files():
@@ -42,6 +45,7 @@ def all_files():
         files.update({f"{key}.svg": text for key, text in module.files().items()})
     manifest = pony.rig_manifest(list(BODY_COLOURS))
     files["character/rig.json"] = json.dumps(manifest, indent=2) + "\n"
+    files[ICON] = pony.app_icon(skins()[0])
     return files
 
 
@@ -49,7 +53,7 @@ def main(argv):
     check = "--check" in argv
     stale = []
     for relative, text in sorted(all_files().items()):
-        target = RESOURCES / relative
+        target = (RESOURCES / relative).resolve()
         if check:
             if not target.exists() or target.read_text(encoding="utf-8") != text:
                 stale.append(relative)

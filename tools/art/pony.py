@@ -8,7 +8,7 @@ overlaps the body gets exactly the body's colour at that point and joins without
 
 from palette import EYE, HAIR, HORN, INK, MOUTH, TONGUE, WHITE, WING
 from svgkit import (circle, clip, darken, document, ellipse, group, lighten, linear, mix,
-                    path, radial, ref)
+                    path, radial, rect, ref)
 
 FRAME = 600
 LINE = 7          # outline width of the big shapes
@@ -373,9 +373,8 @@ def horn():
 
 # --- output -----------------------------------------------------------------------------
 
-def portrait(skin):
-    """The pony's head on a round badge: the picture of a colour button in the selection scene."""
-    size, badge_y, scale, r = 160, 86, 0.4, 68
+def head_content(skin):
+    """The pony's head, hair and horn (rig coordinates) and the gradients they use."""
     head = Layer("base1", [head_gradient(skin)], [
         path(HEAD, fill=ref("skinHead"), **outline(skin.line)),
         ellipse(168, 168, 34, 22, fill=WHITE, opacity=0.35, transform="rotate(-25 168 168)"),
@@ -387,16 +386,38 @@ def portrait(skin):
             if item not in seen:
                 seen.add(item)
                 defs.append(item)
+    return defs, [shape for layer in layers for shape in layer.shapes]
+
+
+def portrait(skin):
+    """The pony's head on a round badge: the picture of a colour button in the selection scene."""
+    size, badge_y, scale, r = 160, 86, 0.4, 68
+    defs, content = head_content(skin)
     defs += [
         radial("badge", [(0, WHITE), (1, skin.light)], cx=0.5, cy=0.4, r=0.6),
         clip("badgeClip", [path(f"M0 0H{size}V{badge_y}H0Z"), circle(80, badge_y, r)]),
     ]
-    content = [shape for layer in layers for shape in layer.shapes]
     return document(size, size, defs, [
         circle(80, badge_y + 4, r, fill=skin.line, opacity=0.3),
         circle(80, badge_y, r, fill=ref("badge"), stroke=skin.line, stroke_width=6),
         group([group(content, transform=f"translate(80 {badge_y}) scale({scale}) translate(-236 -222)")],
               clip_path=ref("badgeClip")),
+    ])
+
+
+def app_icon(skin):
+    """The program's icon for desktop menus: the pony's head on a soft rounded tile, legible from 16 px."""
+    size = 256
+    defs, content = head_content(skin)
+    defs += [
+        linear("tile", [(0, lighten(skin.base, 0.35)), (1, skin.base)]),
+        clip("tileClip", [rect(8, 8, 240, 240, rx=56)]),
+    ]
+    return document(size, size, defs, [
+        rect(8, 14, 240, 240, rx=56, fill=skin.line, opacity=0.35),
+        rect(8, 8, 240, 240, rx=56, fill=ref("tile"), stroke=skin.line, stroke_width=8),
+        group([group(content, transform="translate(128 158) scale(0.56) translate(-236 -222)")],
+              clip_path=ref("tileClip")),
     ])
 
 

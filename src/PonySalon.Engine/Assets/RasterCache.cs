@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 
@@ -6,21 +7,28 @@ namespace PonySalon.Engine.Assets;
 
 /// <summary>
 /// Rasterized art on disk, so later starts skip the SVG work. One file per key: a 28-byte header
-/// (magic, width, height, the key again) and the raw RGBA rows. The key hashes the source bytes with
+/// (magic, width, height, the key again) and the RGBA rows, raw or (for art that ships with the program,
+/// where size matters more than a little time at the build) zlib-compressed: flat colours and clear
+/// margins make the pictures pack about thirty to one, and inflating costs no more than reading the raw rows. The key hashes the source bytes with
 /// everything that shapes the pixels, so edited art or other settings simply miss. The hash is a
 /// 128-bit non-cryptographic one: it only tells art apart, and a cryptographic library would stay
 /// loaded (several megabytes) for as long as the game runs. Files are written
 /// to a temporary name and renamed into place, so a reader never sees half an entry; an entry of the
 /// wrong size or with a foreign header is ignored and written again.
 /// </summary>
-internal sealed class RasterCache(string directory)
+internal sealed class RasterCache(string directory, bool compressed = false)
 {
     private const int HeaderSize = 4 + 4 + 4 + KeySize;
     private const int KeySize = 16;
-    private const string Extension = ".rgba";
-    private static readonly byte[] Magic = "PSR2"u8.ToArray();
+    private static readonly byte[] RawMagic = "PSR2"u8.ToArray();
+    private static readonly byte[] CompressedMagic = "PSZ1"u8.ToArray();
 
+    private readonly string extension = compressed ? CompressedExtension : RawExtension;
+    private readonly byte[] magic = compressed ? CompressedMagic : RawMagic;
     private bool writeFailureReported;
+
+    public const string RawExtension = ".rgba";
+    public const string CompressedExtension = ".rgbz";
 
     public string Directory { get; } = directory;
 
@@ -33,12 +41,12 @@ internal sealed class RasterCache(string directory)
         return hash.GetCurrentHash();
     }
 
-    public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + Extension);
+    public string PathFor(byte[] key) => Path.Combine(Directory, Convert.ToHexStringLower(key) + extension);
 
     /// <summary>Deletes entries an earlier format of the cache left (their names are longer keys): nothing
     /// reads them any more, and a scene's worth of them is tens of megabytes.</summary>
     public void RemoveEntriesOfOtherFormats() =>
-        RemoveEntriesWhere(file => Path.GetFileName(file).Length != (KeySize * 2) + Extension.Length);
+        RemoveEntriesWhere(file => Path.GetFileName(file).Length != (KeySize * 2) + extension.Length);
 
     /// <summary>Deletes every entry but those at <paramref name="kept"/> (paths from <see cref="PathFor"/>).</summary>
     public void RemoveEntriesOtherThan(IReadOnlySet<string> kept) => RemoveEntriesWhere(file => !kept.Contains(file));
@@ -47,7 +55,7 @@ internal sealed class RasterCache(string directory)
     {
         try
         {
-            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension).Where(unwanted).ToList())
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*" + extension).Where(unwanted).ToList())
             {
                 TryDelete(file);
             }
@@ -89,9 +97,9 @@ internal sealed class RasterCache(string directory)
             }
             var width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
             var height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            if (!header[..4].SequenceEqual(Magic) || !header[12..].SequenceEqual(key)
+            if (!header[..4].SequenceEqual(magic) || !header[12..].SequenceEqual(key)
                 || width is < 1 or > SvgRasterizer.MaxSide || height is < 1 or > SvgRasterizer.MaxSide
-                || file.Length != HeaderSize + (long)width * height * 4)
+                || (compressed ? file.Length == HeaderSize : file.Length != HeaderSize + (long)width * height * 4))
             {
                 file.Dispose();
                 return null;
@@ -106,17 +114,35 @@ internal sealed class RasterCache(string directory)
         }
     }
 
-    private static bool ReadRest(FileStream file, Span<byte> destination)
+    private bool ReadRest(FileStream file, Span<byte> destination)
     {
         try
         {
-            file.ReadExactly(destination);
-            return true;
+            if (!compressed)
+            {
+                file.ReadExactly(destination);
+                return true;
+            }
+            using var inflated = new ZLibStream(file, CompressionMode.Decompress, leaveOpen: true);
+            inflated.ReadExactly(destination);
+            // Reading on to the end checks the stream's own checksum; anything more is not this entry.
+            return inflated.ReadByte() < 0;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
             return false;
         }
+    }
+
+    private void WritePixels(FileStream file, ReadOnlySpan<byte> pixels)
+    {
+        if (!compressed)
+        {
+            file.Write(pixels);
+            return;
+        }
+        using var deflated = new ZLibStream(file, CompressionLevel.Optimal, leaveOpen: true);
+        deflated.Write(pixels);
     }
 
     /// <summary>Writes the entry from straight-alpha RGBA rows of the given size; false when it could not be written.</summary>
@@ -130,12 +156,12 @@ internal sealed class RasterCache(string directory)
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 Span<byte> header = stackalloc byte[HeaderSize];
-                Magic.CopyTo(header);
+                magic.CopyTo(header);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
                 key.CopyTo(header[12..]);
                 file.Write(header);
-                file.Write(pixels);
+                WritePixels(file, pixels);
             }
             File.Move(temporary, target, overwrite: true);
             return true;

@@ -52,8 +52,11 @@ public sealed class ResourceLibrary
         PixelsPerUnit = pixelsPerUnit > 0f && float.IsFinite(pixelsPerUnit) ? pixelsPerUnit : DefaultPixelsPerUnit;
         diskCache = cacheDirectory is null ? null : new RasterCache(Path.GetFullPath(cacheDirectory));
         diskCache?.RemoveEntriesOfOtherFormats();
-        bakedArt = bakedDirectory is null ? null : new RasterCache(Path.GetFullPath(bakedDirectory));
+        bakedArt = bakedDirectory is null ? null : BakedStore(bakedDirectory);
     }
+
+    /// <summary>Baked art is stored compressed: it ships with the program, where size counts.</summary>
+    private static RasterCache BakedStore(string directory) => new(Path.GetFullPath(directory), compressed: true);
 
     public string? Root { get; }
     public string? CacheDirectory => diskCache?.Directory;
@@ -120,15 +123,17 @@ public sealed class ResourceLibrary
             .ToList();
     }
 
-    /// <summary>Rasterizes every SVG file of the resource folder into the cache folder (entries already there
-    /// stay) and deletes the folder's other entries, so it holds exactly this art: a program ships it as its
-    /// baked art. A file that cannot be drawn gets one error line and is left out. How many entries it holds.</summary>
-    public int BakeSvgArt()
+    /// <summary>Rasterizes every SVG file of the resource folder into <paramref name="bakedDirectory"/> (entries
+    /// already there stay) and deletes the folder's other entries, so it holds exactly this art: a program ships
+    /// it as its baked art (read back through the constructor's bakedDirectory). A file that cannot be drawn
+    /// gets one error line and is left out. How many entries it holds.</summary>
+    public int BakeSvgArt(string bakedDirectory)
     {
-        if (Root is null || diskCache is null)
+        if (Root is null)
         {
             return 0;
         }
+        var store = BakedStore(bakedDirectory);
         var kept = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(Root, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -136,16 +141,16 @@ public sealed class ResourceLibrary
             {
                 var bytes = File.ReadAllBytes(file);
                 var key = RasterKey(bytes);
-                if (diskCache.TryReadSize(key) is null)
+                if (store.TryReadSize(key) is null)
                 {
                     using var drawn = rasterizer.RasterizeNative(bytes);
                     Rasterizations++;
-                    if (!diskCache.Write(key, drawn.Width, drawn.Height, drawn.GetPixelSpan()))
+                    if (!store.Write(key, drawn.Width, drawn.Height, drawn.GetPixelSpan()))
                     {
                         continue;
                     }
                 }
-                kept.Add(diskCache.PathFor(key));
+                kept.Add(store.PathFor(key));
             }
             catch (Exception e)
             {
@@ -153,7 +158,9 @@ public sealed class ResourceLibrary
                 Debug.LogError($"Resources: cannot bake '{Path.GetRelativePath(Root, file)}': {OneLine(e)}");
             }
         }
-        diskCache.RemoveEntriesOtherThan(kept);
+        store.RemoveEntriesOtherThan(kept);
+        // Raw entries an earlier build baked there are a hundred megabytes nothing reads any more.
+        new RasterCache(store.Directory).RemoveEntriesOtherThan(kept);
         return kept.Count;
     }
 

@@ -14,14 +14,14 @@ public sealed class BakedArtTests : EngineTest, IDisposable
         folder.Write("spa/tools/comb.svg", TestFiles.Svg(16, 32, "#cc3366"));
     }
 
-    private ResourceLibrary Baker() => new(folder.Root, baked);
+    private ResourceLibrary Baker() => new(folder.Root);
 
     private ResourceLibrary Player() => new(folder.Root, folder.Cache, bakedDirectory: baked);
 
     [Fact]
     public void Baked_art_serves_a_first_launch_the_same_pixels_without_drawing_or_filling_the_players_cache()
     {
-        Assert.Equal(2, Baker().BakeSvgArt());
+        Assert.Equal(2, Baker().BakeSvgArt(baked));
         var drawn = folder.Library().LoadSprite("art/pony")!;
 
         var player = Player();
@@ -39,20 +39,54 @@ public sealed class BakedArtTests : EngineTest, IDisposable
     public void Art_edited_after_baking_is_drawn_and_a_new_bake_keeps_only_the_current_art()
     {
         var first = Baker();
-        first.BakeSvgArt();
+        first.BakeSvgArt(baked);
         folder.Write("art/pony.svg", TestFiles.Svg(48, 24, "#3366cc"));
 
         var player = Player();
         var pony = player.LoadSprite("art/pony")!;
         var again = Baker();
-        var entries = again.BakeSvgArt();
+        var entries = again.BakeSvgArt(baked);
 
         Assert.Equal((1, 0), (player.Rasterizations, player.DiskCacheHits));
         Assert.Equal(1f, pony.Texture.GetPixel(5, 5).A, 0.01f);
         Assert.Single(folder.CacheFiles());
         // Only the edited file is drawn again, and the stale entry goes.
         Assert.Equal((2, 1), (entries, again.Rasterizations));
-        Assert.Equal(2, Directory.GetFiles(baked, "*.rgba").Length);
+        Assert.Equal(2, Directory.GetFiles(baked).Length);
+    }
+
+    [Theory]
+    [InlineData("intact")]
+    [InlineData("cut short")]
+    [InlineData("bytes flipped")]
+    public void Baked_art_is_stored_compressed_and_a_damaged_entry_is_drawn_instead(string damage)
+    {
+        Baker().BakeSvgArt(baked);
+        var before = Directory.GetFiles(baked);
+        // Flat colour, as the game's art mostly is: it packs far below its raw size.
+        folder.Write("art/wide.svg", TestFiles.Svg(512, 256, "#ff8800"));
+        Baker().BakeSvgArt(baked);
+        var entry = Assert.Single(Directory.GetFiles(baked).Except(before));
+        var bytes = File.ReadAllBytes(entry);
+        Assert.InRange(bytes.Length, 1, 512 * 256 * 4 / 20);
+        if (damage == "cut short")
+        {
+            File.WriteAllBytes(entry, bytes[..(bytes.Length - 8)]);
+        }
+        else if (damage == "bytes flipped")
+        {
+            bytes[^10] ^= 0xFF;
+            bytes[^20] ^= 0xFF;
+            File.WriteAllBytes(entry, bytes);
+        }
+
+        var player = Player();
+        var wide = player.LoadSprite("art/wide")!;
+        var pixels = wide.Texture.Pixels;
+
+        Assert.Equal((512, 256), (wide.Texture.Width, wide.Texture.Height));
+        Assert.Equal(folder.Library().LoadSprite("art/wide")!.Texture.Pixels, pixels);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
@@ -60,7 +94,7 @@ public sealed class BakedArtTests : EngineTest, IDisposable
     {
         folder.Write("art/broken.svg", "<svg"u8.ToArray());
 
-        var entries = Baker().BakeSvgArt();
+        var entries = Baker().BakeSvgArt(baked);
 
         Assert.Equal(2, entries);
         Assert.Contains(Log.Errors, line => line.Contains("art/broken.svg", StringComparison.Ordinal));
