@@ -7,7 +7,8 @@ namespace PonySalon.Sdk.Simulation;
 /// <summary>
 /// The test ad drawn above every scene while a full-screen ad of either network shows: a pastel card saying
 /// "Test ad", a countdown, and a close button that works after a short delay. Closing reports whether the ad
-/// was watched to the end (the countdown reached 0).
+/// was watched to the end: the countdown on screen reached 0. It counts only time the ad was on screen to be
+/// seen, frame by frame: not while the app is paused, and not more than a short frame's worth for a frame that stalled.
 /// </summary>
 public sealed class FullScreenOverlay
 {
@@ -18,6 +19,9 @@ public sealed class FullScreenOverlay
     public const int SortingOrder = 30000;
 
     private const double LongestCloseDelay = 5;
+
+    /// <summary>The most one frame adds to the time watched: a frame that stalled showed nothing moving.</summary>
+    private const double LongestCountedFrame = 0.25;
 
     private static readonly Color Backdrop = new(0.16f, 0.1f, 0.22f, 0.82f);
     private static readonly Color Card = new(1f, 0.9f, 0.95f);
@@ -33,7 +37,9 @@ public sealed class FullScreenOverlay
     private readonly Image closeImage;
     private readonly Text closeLabel;
     private Action<bool>? onClosed;
-    private double endsAt;
+    private double duration;
+    private double watchedSeconds;
+    private double lastTick;
     private double closableAt;
     private int shownSeconds = -1;
     private readonly Func<double> clock;
@@ -74,8 +80,11 @@ public sealed class FullScreenOverlay
     /// <summary>What is showing, e.g. "Interstitial".</summary>
     public string Title => title.Value;
 
-    /// <summary>Seconds until the ad has been watched to the end (0 once it has).</summary>
-    public double SecondsLeft => IsShowing ? Math.Max(0, endsAt - clock()) : 0;
+    /// <summary>Seconds until the ad has been watched to the end (0 once it has), as the countdown shows them.</summary>
+    public double SecondsLeft => IsShowing ? Math.Max(0, duration - watchedSeconds) : 0;
+
+    /// <summary>The app is paused (in the background): the ad is not being watched.</summary>
+    internal bool AppPaused { get; set; }
 
     /// <summary>True once the close button works.</summary>
     public bool CanClose => IsShowing && clock() >= closableAt;
@@ -84,12 +93,15 @@ public sealed class FullScreenOverlay
     {
         var now = clock();
         onClosed = closed;
-        endsAt = now + Math.Max(0, duration);
+        this.duration = Math.Max(0, duration);
+        watchedSeconds = 0;
+        lastTick = now;
         closableAt = now + Math.Clamp(closeDelay, 0, LongestCloseDelay);
         title.Value = label;
         shownSeconds = -1;
         IsShowing = true;
         root.SetActive(true);
+        Sdk.Ads.FullScreenContent.Set(true);
         Tick();
     }
 
@@ -100,6 +112,12 @@ public sealed class FullScreenOverlay
         {
             return;
         }
+        var now = clock();
+        if (!AppPaused)
+        {
+            watchedSeconds += Math.Min(Math.Max(0, now - lastTick), LongestCountedFrame);
+        }
+        lastTick = now;
         var seconds = (int)Math.Ceiling(SecondsLeft);
         if (seconds != shownSeconds)
         {
@@ -120,6 +138,7 @@ public sealed class FullScreenOverlay
         IsShowing = false;
         onClosed = null;
         root.SetActive(false);
+        Sdk.Ads.FullScreenContent.Set(false);
     }
 
     internal void Remove() => GameObject.Destroy(root);
@@ -143,7 +162,8 @@ public sealed class FullScreenOverlay
         {
             return;
         }
-        var watched = clock() >= endsAt;
+        // The same count the screen showed: a reward only where it said the ad was watched to the end.
+        var watched = SecondsLeft <= 0;
         var closed = onClosed;
         Dismiss();
         closed?.Invoke(watched);

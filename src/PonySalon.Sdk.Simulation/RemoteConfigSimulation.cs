@@ -81,7 +81,14 @@ public sealed class RemoteConfigSimulation : IRemoteConfigBackend
         var dueAt = callbacks.Now + options.LatencySeconds;
         var source = options.Source;
         SdkSimulation.Write(Sdk, "fetch", ("source", source));
-        if (source is null)
+        if (source is not null && options.LatencySeconds > options.TimeoutSeconds)
+        {
+            // A round trip longer than the time-out never delivers, as with real HTTP: the document comes too late.
+            var timeout = options.TimeoutSeconds;
+            pending.Add(new PendingFetch(callbacks.Now + timeout, () => true,
+                () => FetchOutcome.Failure($"Request timeout: no answer within {timeout.ToString(System.Globalization.CultureInfo.InvariantCulture)} s")));
+        }
+        else if (source is null)
         {
             pending.Add(new PendingFetch(dueAt, () => true, () => FetchOutcome.Failure(NoSourceError)));
         }

@@ -12,7 +12,7 @@ public sealed record RemoteConfigSimulationOptions
     /// <summary>The least time (unscaled seconds) a fetch takes, as a real service's round trip would.</summary>
     public double LatencySeconds { get; init; } = 0.5;
 
-    /// <summary>An http source that has not answered by then counts as failed.</summary>
+    /// <summary>A source that has not answered by then counts as failed (a latency beyond it always does).</summary>
     public double TimeoutSeconds { get; init; } = 10;
 
     /// <summary>When set, initialising the services fails with this message (for the failure path).</summary>

@@ -23,6 +23,14 @@ internal sealed class SdkDriver : Component
         Session.Tick();
     }
 
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (Session is not null)
+        {
+            Session.Overlay.AppPaused = paused;
+        }
+    }
+
     // Again after the frame's delayed calls and tweens: a panel opened by one of them hides the banners before the draw.
     protected override void LateUpdate() => Session?.SyncBanners();
 }

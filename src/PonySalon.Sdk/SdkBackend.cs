@@ -40,6 +40,7 @@ internal static class SdkBackend
         detachedEvents = null;
         detachedRemoteConfig = null;
         AdNetwork.ResetForLaunch();
+        FullScreenContent.ResetForLaunch();
         MediationEvents.ResetForLaunch();
         EventAnalytics.ResetForLaunch();
         GameplayAnalytics.ResetForLaunch();

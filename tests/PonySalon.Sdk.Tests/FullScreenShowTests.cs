@@ -169,6 +169,55 @@ public sealed class FullScreenShowTests : SdkTest
         Assert.Equal(rewarded ? 1 : 0, rewards);
     }
 
+    [Fact]
+    public void The_countdown_counts_only_time_on_screen_and_the_reward_comes_exactly_when_it_shows_the_end()
+    {
+        RewardedAd? ad = null;
+        RewardedAd.Load("rewarded", new AdRequest(), (loaded, _) => ad = loaded);
+        Host.Advance(1.1f);
+        var rewards = 0;
+        ad!.Show(_ => rewards++);
+        Host.Advance(2f);
+
+        // In the background for a minute, then one stalled frame: neither is watching.
+        Host.SetApplicationPaused(true);
+        Host.Advance(60f);
+        Host.SetApplicationPaused(false);
+        Host.Stall(30);
+        Host.Step();
+        Assert.InRange(Session.Overlay.SecondsLeft, 2.5, 3.05);
+        Assert.Equal("Ends in 3 s", Host.Find("Sdk Test Ad Countdown").GetComponent<Text>()!.Value);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Assert.Equal(0, rewards);
+
+        RewardedAd.Load("rewarded", new AdRequest(), (loaded, _) => ad = loaded);
+        Host.Advance(1.1f);
+        ad!.Show(_ => rewards++);
+        while (Session.Overlay.SecondsLeft > 0)
+        {
+            Host.Step();
+        }
+        Assert.Equal("Watched to the end", Host.Find("Sdk Test Ad Countdown").GetComponent<Text>()!.Value);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void Full_screen_content_is_up_from_the_show_call_to_the_close()
+    {
+        var ad = LoadInterstitial();
+        var changes = new List<bool>();
+        FullScreenContent.ShowingChanged += changes.Add;
+
+        ad.Show();
+        Assert.True(FullScreenContent.IsShowing);
+        Host.Advance(1.5f);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+
+        Assert.False(FullScreenContent.IsShowing);
+        Assert.Equal([true, false], changes);
+    }
+
     private InterstitialAd LoadInterstitial()
     {
         InterstitialAd? ad = null;

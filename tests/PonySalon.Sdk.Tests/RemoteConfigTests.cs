@@ -88,6 +88,46 @@ public sealed class RemoteConfigTests : SdkTest, IDisposable
         Assert.Contains("keeping the current values", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_redirect_is_followed_on_the_same_host_only()
+    {
+        server.Serve("/moved", Document);
+        Fetch(server.Redirect("/here", "/moved"));
+        StepUntilAnswered();
+        Assert.Equal(ConfigRequestStatus.Success, responses.Single().Status);
+        Assert.Equal(45, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+
+        // The same server under another name is another host: the document there is never asked for.
+        responses.Clear();
+        var elsewhere = server.Url("/moved").Replace("127.0.0.1", "localhost", StringComparison.Ordinal);
+        Log.Clear();
+        Fetch(server.Redirect("/away", elsewhere));
+        StepUntilAnswered();
+        Assert.Equal(ConfigRequestStatus.Failed, responses.Single().Status);
+        Assert.Contains("Redirect to another host refused: http://localhost:", Assert.Single(Log.Errors), StringComparison.Ordinal);
+        Assert.Equal(1, server.Hits("/moved"));
+        Assert.Equal(0, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+    }
+
+    [Fact]
+    public void A_document_slower_than_the_time_out_changes_nothing_even_when_it_is_a_local_file()
+    {
+        var path = Path.Combine(folder, "remote.json");
+        File.WriteAllText(path, Document);
+        Log.Clear();
+
+        Fetch(path, latency: 8, timeout: 3);
+        Host.Advance(2.9f);
+        Assert.Empty(responses);
+        Host.Advance(0.2f);
+        Assert.Equal(ConfigRequestStatus.Failed, Assert.Single(responses).Status);
+        Host.Advance(6f);
+
+        Assert.Single(responses);
+        Assert.Equal(0, RemoteConfigService.Instance.AppConfig.GetInt("AdTimer"));
+        Assert.Contains("Request timeout: no answer within 3 s", Assert.Single(Log.Errors), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("/dev/zero")]
     [InlineData("/proc")]

@@ -83,8 +83,9 @@ public sealed class PhotoRunTests : IDisposable
         Assert.Equal(SceneNames.Map, dump.RootElement.GetProperty("scene").GetString());
         var settings = dump.RootElement.GetProperty("settings");
         Assert.Equal(5, settings.GetProperty(StoredKeys.MyBordNumber).GetInt32());
-        // Hair, makeup, dress-up and photo were each finished for the first time: each dialog paid its coins.
-        Assert.Equal(4 * CoinAdding.CompletionReward, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
+        // Hair, makeup, dress-up, food and photo were each finished for the first time: each completion paid its
+        // coins as it was stored, food's too, though its ending leaves for the photo board without a coin screen.
+        Assert.Equal(5 * CoinAdding.CompletionReward, settings.GetProperty(StoredKeys.totalCoin).GetInt32());
         // The map opens a board by its key: every one is set.
         foreach (var key in new[] { StoredKeys.HairSalon, StoredKeys.MakeUp, StoredKeys.DressUp, StoredKeys.food, StoredKeys.photo, StoredKeys.End })
         {

@@ -59,6 +59,7 @@ public sealed class SpaVideoEndToEndTests : IDisposable
         var driver = new ReplayDriver(InputScript.Parse(string.Join('\n', spa.Concat(video))), Locate);
         host.LoadFirstScene(SceneNames.Splash);
         var balances = new List<int>();
+        var shown = new List<string>();
 
         while (!driver.Finished && host.Runtime.Time.UnscaledTime < 400)
         {
@@ -73,6 +74,10 @@ public sealed class SpaVideoEndToEndTests : IDisposable
             {
                 balances.Add(balance);
             }
+            if (GameObject.Find("Coin Count")?.GetComponent<Text>()?.Value is { } counter && (shown.Count == 0 || shown[^1] != counter))
+            {
+                shown.Add(counter);
+            }
         }
         if (!toTheEnd)
         {
@@ -85,7 +90,9 @@ public sealed class SpaVideoEndToEndTests : IDisposable
         Assert.Equal(total, SettingsStore.GetInt(StoredKeys.totalCoin));
         if (toTheEnd)
         {
-            Assert.Equal(Enumerable.Range(1, 10).Select(step => step * 60), balances);
+            // Stored once when the reward came; the counter counts it in from the balance before the spa.
+            Assert.Equal([total], balances);
+            Assert.Equal(Enumerable.Range(1, 10).Select(step => $"{step * 60}"), shown);
         }
         Assert.Equal(SceneNames.Hair, SceneManager.ActiveSceneName);
         Assert.Empty(log.Errors);

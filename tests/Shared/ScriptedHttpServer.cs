@@ -38,6 +38,13 @@ public sealed class ScriptedHttpServer : LoopbackHttpListener
         };
     }
 
+    /// <summary><paramref name="path"/> answers 302 with <paramref name="location"/>; returns its address.</summary>
+    public string Redirect(string path, string location)
+    {
+        answers[path] = new Answer([], 302, 0, false, location);
+        return Url(path);
+    }
+
     public int Hits(string path) => hits.GetValueOrDefault(path);
 
     public int TotalHits => hits.Values.Sum();
@@ -57,11 +64,12 @@ public sealed class ScriptedHttpServer : LoopbackHttpListener
         // A truncated answer declares more than it sends, as a dropped connection would.
         var declared = answer.Truncate ? answer.Body.Length * 2 + 10 : answer.Body.Length;
         var head = $"HTTP/1.1 {answer.Status} {(answer.Status < 400 ? "OK" : "Error")}\r\n"
+            + (answer.Location is null ? "" : $"Location: {answer.Location}\r\n")
             + $"Content-Length: {declared}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), Stopping.Token);
         await stream.WriteAsync(answer.Body, Stopping.Token);
         await stream.FlushAsync(Stopping.Token);
     }
 
-    private sealed record Answer(byte[] Body, int Status, double DelaySeconds, bool Truncate);
+    private sealed record Answer(byte[] Body, int Status, double DelaySeconds, bool Truncate, string? Location = null);
 }

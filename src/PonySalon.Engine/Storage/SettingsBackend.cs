@@ -23,6 +23,8 @@ public sealed class SettingsBackend : IDisposable
     private bool mayRetry;
     // Writing has failed and been reported; the next success is reported too.
     private bool failing;
+    // Commits the file still takes before it stops as a killed process would; null: no limit.
+    private int? commitsBeforeStop;
 
     /// <param name="wallClock">Dates the name of a store file that has to be moved aside.</param>
     public SettingsBackend(TimeProvider wallClock) => this.wallClock = wallClock;
@@ -60,6 +62,7 @@ public sealed class SettingsBackend : IDisposable
         mayRetry = false;
         fileBehind = false;
         failing = false;
+        commitsBeforeStop = null;
     }
 
     public void Dispose() => Close();
@@ -75,6 +78,27 @@ public sealed class SettingsBackend : IDisposable
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
+
+    /// <summary>Writes every change at once: the file takes all of them in one commit, or (failing) none.</summary>
+    public void Commit(IReadOnlyList<SettingChange> changes)
+    {
+        var changed = changes.Where(c => !values.TryGetValue(c.Key, out var old) || old != c.Value).ToList();
+        if (changed.Count == 0)
+        {
+            return;
+        }
+        foreach (var change in changed)
+        {
+            values[change.Key] = change.Value;
+        }
+        Write(changed, static (f, all) => f.UpsertAll(all), changed[0].Key);
+    }
+
+    /// <summary>
+    /// Fault injection: after <paramref name="commits"/> more commits the file takes nothing more, as if the
+    /// process had been killed there (the game goes on in memory; reopening the file shows what survived).
+    /// </summary>
+    public void StopFileAfter(int commits) => commitsBeforeStop = commits;
 
     public void DeleteKey(string key)
     {
@@ -93,6 +117,10 @@ public sealed class SettingsBackend : IDisposable
     /// <summary>Makes every write so far durable against a power cut (writes are already safe from a crash).</summary>
     public void Save()
     {
+        if (commitsBeforeStop == 0)
+        {
+            return;
+        }
         if (fileBehind || (file is null && mayRetry))
         {
             CatchUp();
@@ -134,10 +162,11 @@ public sealed class SettingsBackend : IDisposable
 
     private void Write<TState>(TState state, Action<SqliteSettingsFile, TState> write, string? key)
     {
-        if (file is null && !mayRetry)
+        if ((file is null && !mayRetry) || commitsBeforeStop == 0)
         {
             return;
         }
+        commitsBeforeStop -= 1;
         if (file is null || fileBehind)
         {
             fileBehind = true;

@@ -21,6 +21,9 @@ public static class SettingsStore
 
     public static bool HasKey(string key) => Backend.HasKey(key);
 
+    /// <summary>Writes several keys in one commit: after a crash the store holds all of them or none.</summary>
+    public static void Commit(params IReadOnlyList<SettingChange> changes) => Backend.Commit(changes);
+
     public static void DeleteKey(string key) => Backend.DeleteKey(key);
 
     public static void DeleteAll() => Backend.DeleteAll();

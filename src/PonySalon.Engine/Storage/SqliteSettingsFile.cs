@@ -73,6 +73,15 @@ internal sealed class SqliteSettingsFile : IDisposable
 
     public void Upsert(string key, StoredValue value) => InTransaction((key, value), static (file, s) => file.UpsertRow(s.key, s.value));
 
+    /// <summary>Writes every change in one transaction: all of them are in the file afterwards, or none.</summary>
+    public void UpsertAll(IReadOnlyList<SettingChange> changes) => InTransaction(changes, static (file, all) =>
+    {
+        foreach (var change in all)
+        {
+            file.UpsertRow(change.Key, change.Value);
+        }
+    });
+
     public void Delete(string key) => InTransaction(key, static (file, k) =>
     {
         file.delete.Parameters[0].Value = k;

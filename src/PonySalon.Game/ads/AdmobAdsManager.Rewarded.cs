@@ -143,6 +143,7 @@ public partial class AdmobAdsManager
     private void PresentRewardedVideo(RewardedAd ad, Action<Reward> onReward)
     {
         rewardGrantedOnScreen = false;
+        ad.Placement = AdPlacement;
         ad.Show(RewardOnce(reward =>
         {
             rewardGrantedOnScreen = true;

@@ -102,6 +102,7 @@ public partial class AdmobAdsManager
         SetRewardedInterstitialLoaded(tier, false);
         pendingOpenReports[ad] = onOpened;
         rewardGrantedOnScreen = false;
+        ad.Placement = AdPlacement;
         ad.Show(RewardOnce(reward =>
         {
             rewardGrantedOnScreen = true;

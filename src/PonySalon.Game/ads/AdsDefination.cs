@@ -1,5 +1,6 @@
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
+using PonySalon.Sdk.Ads;
 using PonySalon.Sdk.Analytics;
 
 namespace PonySalon.Game.Ads;
@@ -80,6 +81,8 @@ public class AdsDefination : Component
         admob.OnRewardedInterstitialCompleted.AddListener(DeliverReward);
         admob.OnAdDismissed.AddListener(AfterFullScreenAd);
         admob.OnAdShow.AddListener(UnderFullScreenAd);
+        // From the moment the ad is presented, not a frame later when its opened event arrives.
+        FullScreenContent.ShowingChanged += FullScreenChanged;
         // The child asked for a video and none came: the scene's no-video panel says so.
         admob.NoVideoAvailble.AddListener(() => StaticRef.instnace?.ShowNoVideo());
         admob.OnRewardedClosedEarly.AddListener(() =>
@@ -101,6 +104,20 @@ public class AdsDefination : Component
             Debug.LogException(e);
         }
     }
+
+    private void FullScreenChanged(bool showing)
+    {
+        if (showing)
+        {
+            UnderFullScreenAd();
+        }
+        else
+        {
+            AfterFullScreenAd();
+        }
+    }
+
+    protected override void OnDestroy() => FullScreenContent.ShowingChanged -= FullScreenChanged;
 
     private void UnderFullScreenAd()
     {

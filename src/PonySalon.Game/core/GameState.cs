@@ -51,6 +51,7 @@ public static class GameState
         Food.Utility.touchPhase = default;
         Food.Utility.vector2D_getPositonVector2 = default;
         Economy.CoinAdding.coinAdding = Economy.CoinAdding.CompletionReward;
+        Economy.Wallet.ResetToLaunch();
         Photo.PhotoFiles.Current = Photo.PhotoFiles.Disk;
     }
 }

@@ -33,6 +33,8 @@ public class LoadingForEveryScene : Component
 
     protected override void Start()
     {
+        // A scene opens with no completion of its own yet: a repeat left behind must not shape its dialog.
+        AppController.CoinGiveOrNot = false;
         var scene = SceneManager.ActiveSceneName;
         if (showad && Boards.OfScene(scene) is { Interstitial: true })
         {

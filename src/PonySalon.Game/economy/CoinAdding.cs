@@ -4,13 +4,15 @@ using PonySalon.Game.Core;
 namespace PonySalon.Game.Economy;
 
 /// <summary>
-/// Counts a reward into the balance in ten ticks 0.1 s apart, a coin flying to the counter with each,
-/// then leaves the scene (completion dialog) or closes the chest (daily reward).
+/// Shows a reward coming in: ten ticks 0.1 s apart, a coin flying to the counter with each, then leaves
+/// the scene (completion dialog) or closes the chest (daily reward). The coins are stored before the count
+/// starts, with what they pay for (the completion, the claim, the video); the count is only their picture
+/// and ends on the stored balance. The completion dialog answers one decision: after No Thanks or a video's
+/// reward its buttons and any later reward change nothing.
 /// </summary>
 public class CoinAdding : Component
 {
     public const int CompletionReward = 200;
-    public const int VideoReward = 600;
     public const float TickSeconds = 0.1f;
     public const int Ticks = 10;
 
@@ -22,7 +24,7 @@ public class CoinAdding : Component
     public GameObject? drag;
     public GameObject? sound;
 
-    /// <summary>The amount to count in: 600 after a video in the completion dialog.</summary>
+    /// <summary>What the running count shows coming in (already stored): 200, 0 on a repeat, 600 after a video, a claim's amount.</summary>
     public static int coinAdding = CompletionReward;
 
     public bool RateUs;
@@ -30,6 +32,11 @@ public class CoinAdding : Component
     public int loop = 1;
     public float f;
     public string SceneName = "";
+
+    private bool decided;
+
+    /// <summary>No Thanks was tapped or a video paid: the dialog takes nothing more.</summary>
+    public bool Decided => decided;
 
     private Text? Counter =>
         particals?.Transform.Parent is { ChildCount: > 0 } parent ? parent.GetChild(0).GameObject.GetComponent<Text>() : null;
@@ -44,8 +51,24 @@ public class CoinAdding : Component
 
     public void CollectMoreCoin() => watchVideo?.SetActive(true);
 
+    /// <summary>Takes the dialog's one decision; false when it was taken already.</summary>
+    public bool Decide()
+    {
+        if (decided)
+        {
+            return false;
+        }
+        decided = true;
+        return true;
+    }
+
+    /// <summary>The completion's coins were stored with it: this only shows them (a repeat's coins fly and add nothing).</summary>
     public void NoThanks()
     {
+        if (!Decide())
+        {
+            return;
+        }
         if (AppController.isSound && EventSystem.CurrentSelectedGameObject?.GetComponent<AudioSource>() is { IsPlaying: false } click)
         {
             click.Play();
@@ -54,23 +77,22 @@ public class CoinAdding : Component
         {
             chest.Sprite = sp;
         }
-        if (AppController.CoinGiveOrNot)
-        {
-            if (coinAdding == CompletionReward)
-            {
-                // A repeat: the count that follows adds these back, so the child sees it and keeps the same balance.
-                var balance = Wallet.Add(-CompletionReward);
-                if (Counter is { } counter)
-                {
-                    counter.Value = balance.ToString(CultureInfo.InvariantCulture);
-                }
-            }
-            else
-            {
-                coinAdding = VideoReward;
-            }
-        }
+        coinAdding = AppController.CoinGiveOrNot ? 0 : CompletionReward;
+        StartCount();
         delay();
+    }
+
+    /// <summary>
+    /// Puts the counter where the stored balance was before the reward, so the ticks end on it. Called as a
+    /// count starts; the chest and the video flows reach it through <see cref="delay1"/> and <see cref="delay2"/>.
+    /// </summary>
+    public void StartCount()
+    {
+        loop = 1;
+        if (Counter is { } counter)
+        {
+            counter.Value = Math.Max(0, Wallet.Balance - coinAdding).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>One tick of the count after the no-thanks button.</summary>
@@ -78,13 +100,14 @@ public class CoinAdding : Component
     {
         if (loop >= Ticks + 1)
         {
+            ShowStored();
             AppController.VideoAdCall = true;
             Invoke(nameof(flaseMe), 1f);
             return;
         }
         try
         {
-            Tick(addCoins: true);
+            Tick();
             SpawnCoin(coin, particals?.Transform.Root, shrink: false);
             Invoke(nameof(delay), TickSeconds);
         }
@@ -100,40 +123,46 @@ public class CoinAdding : Component
         AppController.soundCheck(GameObject);
         if (loop > Ticks)
         {
+            ShowStored();
             Invoke(nameof(flaseMe), 1f);
             return;
         }
-        Tick(addCoins: true);
+        Tick();
         SpawnCoin(coin1, null, shrink: true);
         Invoke(nameof(delay2), TickSeconds);
     }
 
-    /// <summary>One tick of the chest's count (the daily reward); a repeat shows the coins but adds none.</summary>
+    /// <summary>One tick of the chest's count (the daily reward, stored with its claim).</summary>
     public void delay1()
     {
         if (loop > Ticks)
         {
+            ShowStored();
             AppController.soundCheck(GameObject);
             watchVideo?.SetActive(true);
             Invoke(nameof(flaseDailyReward), 2f);
             return;
         }
-        Tick(addCoins: !AppController.CoinGiveOrNot);
+        Tick();
         SpawnCoin(coin, chestBox?.Transform, shrink: true);
         Invoke(nameof(delay1), TickSeconds);
     }
 
-    private void Tick(bool addCoins)
+    // The counter moves a tenth of the reward, never past the stored balance.
+    private void Tick()
     {
-        var step = coinAdding / Ticks;
         var counter = Counter ?? throw new InvalidOperationException("The coin counter has no text.");
-        if (addCoins)
-        {
-            Wallet.Add(step);
-            f = float.Parse(counter.Value, NumberStyles.Float, CultureInfo.InvariantCulture) + coinAdding / 10.0f;
-            counter.Value = f.ToString(CultureInfo.InvariantCulture);
-        }
+        f = MathF.Min(float.Parse(counter.Value, NumberStyles.Float, CultureInfo.InvariantCulture) + coinAdding / 10.0f, Wallet.Balance);
+        counter.Value = f.ToString(CultureInfo.InvariantCulture);
         loop += 1;
+    }
+
+    private void ShowStored()
+    {
+        if (Counter is { } counter)
+        {
+            counter.Value = Wallet.Balance.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void SpawnCoin(GameObject? template, Transform? parent, bool shrink)

@@ -54,7 +54,7 @@ public class CoinSalePurchase : Component
         }
         if (coinMinus is not null)
         {
-            coinMinus.Value = SettingsStore.GetInt(StoredKeys.totalCoin).ToString(invariant);
+            coinMinus.Value = Wallet.Balance.ToString(invariant);
         }
     }
 
@@ -78,14 +78,18 @@ public class CoinSalePurchase : Component
         AppController.soundCheck(EventSystem.CurrentSelectedGameObject);
         particals?.SetActive(true);
         Debug.Log(myCoinValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var balance = SettingsStore.GetInt(StoredKeys.totalCoin) - myCoinValue;
-        SettingsStore.SetInt(StoredKeys.totalCoin, balance);
-        Debug.Log(balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The price and the unlock in one commit; a balance gone short meanwhile buys nothing.
+        if (!Wallet.Spend(myCoinValue, SettingChange.Number(path + ObjectName, 1)))
+        {
+            Debug.Log("Not enough coins for " + path + ObjectName);
+            Cross();
+            return;
+        }
+        Debug.Log(Wallet.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (coinMinus is not null)
         {
-            coinMinus.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinMinus.Value = Wallet.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        SettingsStore.SetInt(path + ObjectName, 1);
         BodyPartSelected.coinRefresh = true;
         if (RequestingObject is not null)
         {

@@ -12,7 +12,7 @@ public class CoinShow : Component
     {
         if (Coin is not null)
         {
-            Coin.Value = SettingsStore.GetInt(StoredKeys.totalCoin).ToString(CultureInfo.InvariantCulture);
+            Coin.Value = Wallet.Balance.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

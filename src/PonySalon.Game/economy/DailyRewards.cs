@@ -128,11 +128,14 @@ public class DailyRewards : Component
         }
         var day = availableReward;
         Debug.Log(" Reward [" + day + "] Claimed!");
-        SettingsStore.SetInt(LastRewardKey, day);
         var amount = GetReward(day).reward;
         var claimed = now;
-        SettingsStore.SetString(LastRewardTimeKey, claimed.ToString("O", CultureInfo.InvariantCulture));
-        SettingsStore.SetInt(DebugTimeKey, (int)debugTime.TotalHours);
+        // The day and its coins in one commit: a quit or a crash never leaves one without the other.
+        SettingsStore.Commit(
+            SettingChange.Number(LastRewardKey, day),
+            SettingChange.Text(LastRewardTimeKey, claimed.ToString("O", CultureInfo.InvariantCulture)),
+            SettingChange.Number(DebugTimeKey, (int)debugTime.TotalHours),
+            Wallet.Paying(amount));
         lastReward = day;
         lastRewardTime = claimed;
         availableReward = 0;

@@ -143,14 +143,11 @@ public class DailyRewardsInterface : Component
         {
             return;
         }
-        // A claim is a fresh reward: the repeat flag a spa completion may have left set would make the
-        // chest count show the coins and add none.
-        AppController.CoinGiveOrNot = false;
         CoinAdding.coinAdding = amount;
         g.CancelInvoke(nameof(CoinAdding.delay1));
         g.CancelInvoke(nameof(CoinAdding.flaseDailyReward));
         CancelInvoke(nameof(OpenChest));
-        g.loop = 1;
+        g.StartCount();
         // Each chest makes its own offer once it is counted.
         g.watchVideo?.SetActive(false);
         g.drag?.SetActive(false);
@@ -179,19 +176,8 @@ public class DailyRewardsInterface : Component
 
     private Image? ChestImage => g?.chestBox?.GetComponent<Image>();
 
-    /// <summary>A claim whose coins are still on their way in.</summary>
-    private bool Counting => IsInvoking(nameof(OpenChest)) || g is not null && g.IsInvoking(nameof(CoinAdding.delay1));
-
-    protected override void OnDestroy()
-    {
-        if (Counting && g is not null)
-        {
-            // The claim is already stored: a child who leaves the menu mid-count keeps the coins still on their way.
-            Wallet.Add(Math.Max(0, CoinAdding.Ticks + 1 - g.loop) * (CoinAdding.coinAdding / CoinAdding.Ticks));
-            // Nor may the claimed amount stay behind as the next completion's reward.
-            CoinAdding.coinAdding = CoinAdding.CompletionReward;
-        }
-    }
+    // The claimed amount must not stay behind as the next completion's count.
+    protected override void OnDestroy() => CoinAdding.coinAdding = CoinAdding.CompletionReward;
 
     public void Close()
     {

@@ -64,6 +64,11 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
 
     public void WatchRewardedVideo()
     {
+        // The completion dialog's coins are decided once (No Thanks, or a video that paid).
+        if (HomeDialog && GetComponent<CoinAdding>() is { Decided: true })
+        {
+            return;
+        }
         Debug.Log("WatchRewardedVideo");
         if (Application.InternetReachability != NetworkReachability.NotReachable)
         {
@@ -133,8 +138,7 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         }
         if (MapScene)
         {
-            var balance = SettingsStore.GetInt(StoredKeys.totalCoin) + MapReward;
-            SettingsStore.SetInt(StoredKeys.totalCoin, balance);
+            var balance = Wallet.Add(MapReward);
             if (coins is not null)
             {
                 coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -145,15 +149,21 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
         if (HomeDialog)
         {
             waitingDialog = null;
-            CoinAdding.coinAdding = DialogReward;
-            if (GetComponent<CoinAdding>() is { } counter)
-            {
-                counter.delay2();
-            }
-            else
+            if (GetComponent<CoinAdding>() is not { } counter)
             {
                 Debug.LogError("RewardedVideoAdCaller: this dialog has no coin counter.");
+                return;
             }
+            // One decision per dialog: a reward after No Thanks, or a second one, pays nothing.
+            if (!counter.Decide())
+            {
+                return;
+            }
+            // A first completion stored its own coins already: the video makes them up to its reward.
+            Wallet.Add(AppController.CoinGiveOrNot ? DialogReward : DialogReward - CoinAdding.CompletionReward);
+            CoinAdding.coinAdding = DialogReward;
+            counter.StartCount();
+            counter.delay2();
             return;
         }
         Debug.Log("onlock auto");

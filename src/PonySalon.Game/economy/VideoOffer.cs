@@ -7,6 +7,9 @@ public class VideoOffer : Component
 {
     public GameObject? button;
 
+    /// <summary>The dialog's coin count, when the offer belongs to one: once it is decided, no more offer.</summary>
+    public CoinAdding? decision;
+
     public static bool VideoAvailable =>
         AdmobAdsManager.Instance?.IsRewardedVideoAvaialable() == true
         || MediationRewardedVideo.Instance?.IsRewardedAvailable() == true;
@@ -17,7 +20,7 @@ public class VideoOffer : Component
 
     private void Refresh()
     {
-        var available = VideoAvailable;
+        var available = VideoAvailable && decision is not { Decided: true };
         if (button is not null && button.ActiveSelf != available)
         {
             button.SetActive(available);

@@ -11,6 +11,7 @@ internal static class SplashScene
     public static void Build()
     {
         AdObjects.CreateAll();
+        GrownUps.GrownUpsLaunch.Apply(Engine.Hosting.EngineRuntime.Current);
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         SceneKit.Title(canvas, "Pony Salon", 270f).FontSize = 96f;
         PonyKit.Alive(CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f));

@@ -16,6 +16,13 @@ public class RemoteSettingLoader : Component
 
     public static RemoteSettingLoader? Instance;
 
+    /// <summary>Every key a document may hold: the advertising keys, then the older key-value settings.</summary>
+    private static readonly HashSet<string> KnownKeys = new(StringComparer.Ordinal)
+    {
+        "AdTimer", "PingThreshold", "AdmobFirst", "UseInterstitialToUnlock", "UseVideoInterstitialToUnlock",
+        "hideBigBannerBool", "IsMediationBottomBanner", "UseMediationBanner", "isShowAds", "ReviewGame_01",
+    };
+
     /// <summary>Sent with the fetch; the game targets no one.</summary>
     public struct userAttributes
     {
@@ -99,6 +106,14 @@ public class RemoteSettingLoader : Component
             return;
         }
         var config = RemoteConfigService.Instance.AppConfig;
+        foreach (var key in config.Keys)
+        {
+            if (!KnownKeys.Contains(key))
+            {
+                // Most likely a misspelt key, whose setting then silently keeps its default.
+                Debug.LogError($"Remote setting '{key}' is not a setting of this game: ignored.");
+            }
+        }
         var facade = AdsManager.Instance!;
         var gap = RemoteValues.WholeNumber(config, "AdTimer", DefaultAdTimer);
         if (gap > AdsManager.LongestGapSeconds)

@@ -8,13 +8,18 @@ internal static class SpaCompletion
 {
     public const string CompletedEvent = "Spa_Completed";
 
-    /// <summary>A repeat completion sets <see cref="AppController.CoinGiveOrNot"/>: no coins twice.</summary>
-    public static void Record() => Progression.CompleteActivity(SceneNames.Spa);
+    /// <summary>Stores the completion with its coins (none on a repeat, which sets <see cref="AppController.CoinGiveOrNot"/>) and reports it, first or repeat.</summary>
+    public static void Record()
+    {
+        Progression.CompleteActivity(SceneNames.Spa);
+        FirebaseInitialize.instance?.LogEvent(CompletedEvent);
+    }
 
+    /// <summary>A repeat's way out, without the coin screen: the repeat is over once the spa is left.</summary>
     public static void LeaveForSalon()
     {
         Debug.Log("1");
-        FirebaseInitialize.instance?.LogEvent(CompletedEvent);
+        AppController.CoinGiveOrNot = false;
         SceneManager.LoadScene(SceneNames.Hair);
     }
 }

@@ -67,7 +67,7 @@ public class BodyPartSelected : Component
     {
         if (Coin is not null)
         {
-            Coin.Value = SettingsStore.GetInt(StoredKeys.totalCoin).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Coin.Value = Economy.Wallet.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

@@ -163,7 +163,7 @@ public partial class UiClicks : Component
             }
             return;
         }
-        var total = SettingsStore.GetInt(StoredKeys.totalCoin);
+        var total = Wallet.Balance;
         commomBg?.SetActive(true);
         if (total < myCoinValue)
         {

@@ -1,3 +1,4 @@
+using PonySalon.Engine;
 using PonySalon.Game.Ads;
 using PonySalon.Sdk;
 using PonySalon.Sdk.Ads;
@@ -45,6 +46,29 @@ public sealed class RewardedWaterfallTests : AdTest
         Host.Advance((float)Session.Overlay.SecondsLeft + 0.2f);
         Host.Tap(FullScreenOverlay.CloseButtonName);
         Host.Step(3);
+    }
+
+    [Theory]
+    [InlineData("rewarded-high")]
+    [InlineData("rewarded-interstitial-high")]
+    public void Every_line_of_a_rewarded_ad_names_its_placement_and_game_time_stands_still_while_it_is_up(string unit)
+    {
+        var admob = Launch(Filling(unit));
+        AdmobAdsManager.AdPlacement = "03 Map";
+        var mark = Mark();
+        admob.ShowRewardedVideo();
+        var before = Time.TimeSinceStart;
+        Host.Advance(3f);
+        Assert.True(Session.Overlay.IsShowing);
+        Assert.Equal(before, Time.TimeSinceStart);
+        Host.Advance((float)Session.Overlay.SecondsLeft + 0.2f);
+        Host.Tap(FullScreenOverlay.CloseButtonName);
+        Assert.Equal(before, Time.TimeSinceStart);
+        Host.Step(3);
+
+        var lines = CallsSince(mark, "ads").Where(e => e.Call is "opened" or "rewarded" or "closed").ToList();
+        Assert.Equal(["opened", "rewarded", "closed"], lines.Select(e => e.Call));
+        Assert.All(lines, e => Assert.Equal("03 Map", e["placement"]));
     }
 
     [Theory]

@@ -31,7 +31,9 @@ public sealed class ChestVideoOfferTests : RewardedRunTest
         Host.Tap("Claim");
         Host.Step();
         Assert.EndsWith("chest_closed", ChestPicture, StringComparison.Ordinal);
-        Assert.Equal(0, Coins);
+        // Stored with the claim; the counter still shows the balance before it until the coins fly.
+        Assert.Equal(50, Coins);
+        Assert.Equal("0", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Host.Advance(0.7f);
         Assert.EndsWith("chest_open", ChestPicture, StringComparison.Ordinal);
         Assert.True(Shows("Chest Shine"));
@@ -39,6 +41,7 @@ public sealed class ChestVideoOfferTests : RewardedRunTest
 
         Host.Advance(1f);
         Assert.Equal(50, Coins);
+        Assert.Equal("50", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Assert.True(Shows(ChestVideoOffer.ButtonName));
         // Two seconds on, the light goes out and the offer speaks up.
         Host.Advance(2.1f);

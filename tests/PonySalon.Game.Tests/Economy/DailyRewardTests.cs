@@ -38,14 +38,17 @@ public sealed class DailyRewardTests : GameTest
         Host.Tap("Claim");
         Assert.True(Shows("Reward Panel"));
         Assert.Equal("You got 50 coins!", Host.Find("Reward Text").GetComponent<Text>()!.Value);
-        var counted = new List<int>();
+        // The claim is stored whole at the tap; the counter only shows the coins coming in.
+        Assert.Equal(50, Coins);
+        var counter = Host.Find("Coin Count").GetComponent<Text>()!;
+        var shown = new List<string>();
         for (var frame = 0; frame < CountSeconds * 60; frame++)
         {
             Host.Step();
-            counted.Add(Coins);
+            Assert.Equal(50, Coins);
+            shown.Add(counter.Value);
         }
-        Assert.Equal(50, Coins);
-        Assert.Equal(10, counted.Distinct().Count(c => c > 0));
+        Assert.Equal(["0", "5", "10", "15", "20", "25", "30", "35", "40", "45", "50"], shown.Distinct());
         Assert.Equal(50, SettingsStore.GetInt(StoredKeys.MY_REWARD_KEY));
         Assert.Equal(Start, DateTimeOffset.Parse(SettingsStore.GetString(DailyRewards.LastRewardTimeKey), CultureInfo.InvariantCulture));
 
@@ -98,12 +101,12 @@ public sealed class DailyRewardTests : GameTest
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]
-    public void Leaving_the_menu_mid_count_keeps_every_claimed_coin(float after)
+    public void Leaving_the_menu_mid_count_keeps_every_claimed_coin_and_adds_none(float after)
     {
         OpenMenu();
         Host.Tap("Claim");
         Host.Advance(after);
-        Assert.True(Coins < 50);
+        Assert.Equal(50, Coins);
 
         SceneManager.LoadScene(SceneNames.Selection);
         Host.Advance(CountSeconds);

@@ -38,6 +38,9 @@ public sealed class DialogVideoTests : RewardedRunTest
     {
         LaunchToMap(RewardedOnly());
         var dialog = Dialog();
+        // A first completion stores its 200; the video makes the reward 600 in all.
+        Progression.CompleteActivity(SceneNames.Spa);
+        Assert.Equal(200, Coins);
 
         Host.Tap("Fixture Video");
         Host.Step(2);

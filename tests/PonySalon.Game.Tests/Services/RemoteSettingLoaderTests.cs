@@ -110,6 +110,7 @@ public sealed class RemoteSettingLoaderTests : AdTest, IDisposable
     [InlineData("""{"AdTimer": 601}""", 120, "'AdTimer' of 601 s refused: the longest gap is 600 s")]
     [InlineData("""{"AdTimer": 1000000000}""", 120, "'AdTimer' of 1000000000 s refused")]
     [InlineData("""{"AdTimer": 150, "AdmobFirst": "yes"}""", 150, "'AdmobFirst' must be true or false")]
+    [InlineData("""{"AdTimer": 150, "AdmobFrist": false}""", 150, "'AdmobFrist' is not a setting of this game: ignored")]
     public void A_gap_below_the_floor_is_raised_one_over_the_cap_refused_and_a_wrong_value_keeps_the_default_each_with_one_line(string json, int gap, string line)
     {
         LaunchWithRemote(json, ads => ads.Facade.AdmobFirst = true);

@@ -114,24 +114,28 @@ public sealed class SpaSceneTests : GameTest
         CombTheLastTangle();
         Assert.False(AppController.CoinGiveOrNot);
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.MyBordNumber));
+        // Paid with the completion, in the same commit; the dialog only shows the coins coming in.
+        Assert.Equal(200, SettingsStore.GetInt(StoredKeys.totalCoin));
         Host.Advance(1.1f + CombHair.EndSeconds + 1f);
         Assert.True(Host.Find("Completion Dialog").ActiveInHierarchy);
         Assert.True(Host.Find("Dark Backdrop").ActiveInHierarchy);
         Assert.Null(GameObject.Find("Watch Video"));
 
+        var counter = Host.Find("Coin Count").GetComponent<Text>()!;
+        Assert.Equal("0", counter.Value);
         Host.Tap("No Thanks");
-        var seen = new List<int>();
+        var seen = new List<string>();
         for (var i = 0; i < 70; i++)
         {
             Host.Step();
-            var coins = SettingsStore.GetInt(StoredKeys.totalCoin);
-            if (seen.Count == 0 || seen[^1] != coins)
+            Assert.Equal(200, SettingsStore.GetInt(StoredKeys.totalCoin));
+            if (seen.Count == 0 || seen[^1] != counter.Value)
             {
-                seen.Add(coins);
+                seen.Add(counter.Value);
             }
         }
         // The first tick counts in the frame of the tap; ten in all, 0.1 s apart.
-        Assert.Equal([20, 40, 60, 80, 100, 120, 140, 160, 180, 200], seen);
+        Assert.Equal(["20", "40", "60", "80", "100", "120", "140", "160", "180", "200"], seen);
         Assert.Equal("200", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Assert.True(AppController.VideoAdCall);
         Assert.Equal(SceneNames.Spa, SceneManager.ActiveSceneName);
@@ -162,8 +166,9 @@ public sealed class SpaSceneTests : GameTest
 
         AppController.CoinGiveOrNot = true;
         Host.Tap("No Thanks");
-        // Down by 200, and the first tick of the count back up.
-        Assert.Equal(320, SettingsStore.GetInt(StoredKeys.totalCoin));
+        // A repeat pays nothing, and nothing is taken to be counted back: the coins fly, the counter stays.
+        Assert.Equal(500, SettingsStore.GetInt(StoredKeys.totalCoin));
+        Assert.Equal("500", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Host.Advance(1.2f);
         Assert.Equal(500, SettingsStore.GetInt(StoredKeys.totalCoin));
         Assert.Equal("500", Host.Find("Coin Count").GetComponent<Text>()!.Value);

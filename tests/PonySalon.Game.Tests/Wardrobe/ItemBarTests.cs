@@ -102,7 +102,8 @@ public sealed class ItemBarTests : GameTest
         Host.Tap("Coin Dialog/Buy");
         Host.Step();
 
-        Assert.Equal(290, SettingsStore.GetInt(StoredKeys.totalCoin));
+        // The applied item also completes the makeup, whose first completion pays its coins at once.
+        Assert.Equal(290 + Game.Economy.CoinAdding.CompletionReward, SettingsStore.GetInt(StoredKeys.totalCoin));
         Assert.Equal(1, SettingsStore.GetInt(Eyes.Path + "amber"));
         Assert.Same(item.GetComponent<Image>()!.Sprite, AppController.eye);
         Assert.False(item.Transform.GetChild(0).GameObject.ActiveSelf);

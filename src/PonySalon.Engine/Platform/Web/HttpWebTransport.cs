@@ -6,15 +6,17 @@ namespace PonySalon.Engine.Platform;
 /// <summary>
 /// Real HTTP through one client shared by the whole process. The request runs on worker
 /// threads and ends as a plain <see cref="WebResponse"/>: nothing here touches engine objects.
+/// Redirects are followed only on the host first asked (and never from https to http): a document
+/// cannot be swapped for one from somewhere else.
 /// </summary>
 internal sealed class HttpWebTransport : IWebTransport
 {
     private const int ChunkBytes = 64 * 1024;
+    private const int MaxRedirects = 5;
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     })
@@ -35,16 +37,25 @@ internal sealed class HttpWebTransport : IWebTransport
         var token = cancellation.Token;
         try
         {
-            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            var code = (int)response.StatusCode;
-            if (response.Content.Headers.ContentLength > maxBytes)
+            var current = url;
+            for (var redirects = 0; ; redirects++)
             {
-                return WebResponse.TooLarge(code, maxBytes);
+                using var response = await Client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                if (!IsRedirect(response) || response.Headers.Location is not { } location)
+                {
+                    return await ReadAsync(response, maxBytes, token).ConfigureAwait(false);
+                }
+                var next = location.IsAbsoluteUri ? location : new Uri(current, location);
+                if (!SameHost(url, next))
+                {
+                    return WebResponse.Connection($"Redirect to another host refused: {next.GetLeftPart(UriPartial.Authority)}");
+                }
+                if (redirects == MaxRedirects)
+                {
+                    return WebResponse.Connection("Too many redirects");
+                }
+                current = next;
             }
-            var body = await ReadCappedAsync(response.Content, maxBytes, token).ConfigureAwait(false);
-            return body is null
-                ? WebResponse.TooLarge(code, maxBytes)
-                : WebResponse.Http(code, response.ReasonPhrase, body, EncodingOf(response.Content));
         }
         catch (OperationCanceledException)
         {
@@ -62,6 +73,26 @@ internal sealed class HttpWebTransport : IWebTransport
         {
             cancellation.Dispose();
         }
+    }
+
+    private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is >= 300 and < 400;
+
+    /// <summary>The same host, and no step down from https to http.</summary>
+    private static bool SameHost(Uri first, Uri next) =>
+        string.Equals(first.Host, next.Host, StringComparison.OrdinalIgnoreCase)
+        && (next.Scheme == first.Scheme || next.Scheme == Uri.UriSchemeHttps);
+
+    private static async Task<WebResponse> ReadAsync(HttpResponseMessage response, long maxBytes, CancellationToken token)
+    {
+        var code = (int)response.StatusCode;
+        if (response.Content.Headers.ContentLength > maxBytes)
+        {
+            return WebResponse.TooLarge(code, maxBytes);
+        }
+        var body = await ReadCappedAsync(response.Content, maxBytes, token).ConfigureAwait(false);
+        return body is null
+            ? WebResponse.TooLarge(code, maxBytes)
+            : WebResponse.Http(code, response.ReasonPhrase, body, EncodingOf(response.Content));
     }
 
     /// <summary>The body, or null as soon as it grows past the cap (the rest is never read).</summary>

@@ -58,7 +58,9 @@ internal static class CompletionDialog
         asker.GameManager = VideoPanels.Build(layer, SceneKit.Dimmer(layer), mapScene: false).GameObject;
         var video = SceneKit.Button(panel.Transform, "Watch Video", "ui/buttons/video", new Vector2(230f, -175f), new Vector2(110f, 110f),
             asker, nameof(RewardedVideoAdCaller.WatchRewardedVideo));
-        dialog.AddComponent<VideoOffer>().button = video.GameObject;
+        var offer = dialog.AddComponent<VideoOffer>();
+        offer.button = video.GameObject;
+        offer.decision = coins;
         video.GameObject.SetActive(false);
 
         dialog.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
