@@ -4,6 +4,7 @@ using Raylib_cs;
 using EngineColor = PonySalon.Engine.Color;
 using EngineRect = PonySalon.Engine.Rect;
 using EngineScreen = PonySalon.Engine.Screen;
+using TextAnchor = PonySalon.Engine.TextAnchor;
 
 namespace PonySalon.Desktop;
 
@@ -21,13 +22,19 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly FontLibrary fonts = new();
     private readonly TextLayout layout;
     private readonly Stack<EngineRect> clips = new();
+    private readonly RetainedFrame retained = new();
+    private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
 
     // Where the commands land in the target being drawn (window or capture texture).
     private Letterbox placement;
     private EngineRect gameArea;
 
-    public DrawListPresenter() => layout = new TextLayout(fonts.Font);
+    public DrawListPresenter()
+    {
+        layout = new TextLayout(fonts.Font);
+        boundsOf = Bounds;
+    }
 
     /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
     public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
@@ -48,10 +55,41 @@ internal sealed class DrawListPresenter : IDisposable
     public void Present(DrawList list, Letterbox box)
     {
         last = list;
+        placement = box;
         textures.BeginFrame();
+        var commands = list.Commands;
+        var first = FirstShown(commands);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var mode = retained.Plan(commands, first, box, width, height, boundsOf);
+        if (mode is FrameMode.Redraw or FrameMode.Repair)
+        {
+            Raylib.BeginTextureMode(retained.Target);
+            if (mode == FrameMode.Redraw)
+            {
+                Raylib.ClearBackground(Color.Black);
+                Draw(list, box, first, commands.Length, null);
+            }
+            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
+            {
+                Draw(list, box, first, commands.Length, RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+            }
+            Raylib.EndTextureMode();
+        }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Draw(list, box);
+        if (mode == FrameMode.Direct)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Draw(list, box, first, commands.Length, null);
+        }
+        else
+        {
+            if (mode == FrameMode.Reuse)
+            {
+                DrawnLastFrame = 0;
+            }
+            KeepDrawn(commands[first..]);
+            CopyUnblended(retained.Target.Texture, width, height);
+        }
         if (TakeWindowImage is { } take)
         {
             TakeWindowImage = null;
@@ -78,7 +116,7 @@ internal sealed class DrawListPresenter : IDisposable
             Raylib.BeginTextureMode(capture);
             // A capture is exact: every level it samples is there in this very drawing.
             textures.Unhurried = true;
-            Draw(last, ReferenceSize);
+            Draw(last, ReferenceSize, FirstShown(last.Commands), last.Count, null);
             Rlgl.DrawRenderBatchActive();
             var read = FramebufferRead.TryRead(width, height, pixels);
             Raylib.EndTextureMode();
@@ -133,29 +171,110 @@ internal sealed class DrawListPresenter : IDisposable
         }
     }
 
-    /// <summary>The list in reference pixels, mapped into the target by <paramref name="box"/> and kept inside the game area.</summary>
-    private void Draw(DrawList list, Letterbox box)
+    /// <summary>The folded picture, rows turned back up (render textures are upside down), over the whole
+    /// window: it is opaque, so blending would only cost a read of every pixel.</summary>
+    private static void CopyUnblended(Texture2D picture, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Texels of the full picture per target pixel, along the axis drawn smaller (as the GL picks its level).</summary>
+    private float TexelsPerPixel(in DrawCommand c) => MathF.Max(c.Source.Width / c.Size.X, c.Source.Height / c.Size.Y) / placement.Scale;
+
+    /// <summary>Whether a command's box reaches the part of the target being drawn.</summary>
+    private bool Touches(in DrawCommand c)
+    {
+        var r = placement.ToWindow(Bounds(c));
+        return r.XMax > gameArea.XMin && r.XMin < gameArea.XMax && r.YMax > gameArea.YMin && r.YMin < gameArea.YMax;
+    }
+
+    /// <summary>
+    /// Every pixel a command can change, in reference pixels, with two more around it for filtering:
+    /// a turned quad stays inside the circle about its pivot through its farthest corner, and text
+    /// may run past its box by a line's height and wrap below it.
+    /// </summary>
+    private EngineRect Bounds(DrawCommand c)
+    {
+        var (size, origin) = (c.Size, c.Origin);
+        // Art on the GPU is known to show only part of its quad.
+        if (c.Kind == DrawKind.Sprite && c.Texture is { } texture && textures.TryCoverage(texture, out var coverage))
+        {
+            if (!VisiblePart(c, coverage, TexelsPerPixel(c), out _, out size, out origin))
+            {
+                return default;
+            }
+        }
+        Vector2 min, max;
+        if (c.Rotation == 0f)
+        {
+            min = c.Position - origin;
+            max = min + size;
+        }
+        else
+        {
+            var reach = new Vector2(Vector2.Max(Vector2.Abs(origin), Vector2.Abs(size - origin)).Length());
+            min = c.Position - reach;
+            max = c.Position + reach;
+        }
+        var pad = 2f;
+        if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text) && c.FontSize > 0f)
+        {
+            var block = layout.Lines(c.Text, c.FontSize, c.Size.X).Count * c.FontSize * Engine.Rendering.TextWrapping.LineHeight;
+            var overflow = MathF.Max(0f, block - c.Size.Y);
+            min.Y -= overflow;
+            max.Y += overflow;
+            pad += c.FontSize;
+        }
+        return EngineRect.FromMinMax(min.X - pad, min.Y - pad, max.X + pad, max.Y + pad);
+    }
+
+    /// <summary>Art kept in the retained picture is not drawn while it rests, but it is in use: its GPU copies stay.</summary>
+    private void KeepDrawn(ReadOnlySpan<DrawCommand> folded)
+    {
+        foreach (ref readonly var c in folded)
+        {
+            if (c.Texture is { } texture)
+            {
+                textures.KeepDrawn(texture);
+            }
+        }
+    }
+
+    /// <summary>Commands <paramref name="from"/> to <paramref name="to"/> of the list in reference pixels,
+    /// mapped into the target by <paramref name="box"/> and kept inside the game area (and inside
+    /// <paramref name="only"/>, in target pixels, when given); the background colour goes down first when
+    /// the list is drawn from its start.</summary>
+    private void Draw(DrawList list, Letterbox box, int from, int to, EngineRect? only)
     {
         DrawnLastFrame = 0;
         placement = box;
-        gameArea = box.GameArea;
+        gameArea = only is { } part ? Intersect(box.GameArea, part) : box.GameArea;
         // Nothing may spill onto the bars: the game area is the outermost clip.
         ApplyClip(gameArea);
         Raylib.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = box.Scale });
-        Raylib.DrawRectangle(0, 0, EngineScreen.Width, EngineScreen.Height, ToRaylib(list.Background));
+        if (from == 0)
+        {
+            // A clear inside the game area's scissor: a quad of the background colour would shade every
+            // pixel once more before the scene's own background covers them.
+            Raylib.ClearBackground(ToRaylib(list.Background));
+        }
         // Plain alpha blending would also blend the target's own alpha (a * a + 1 - a), leaving soft
         // edges and glows see-through in captures, so the black behind showed through them. Alpha
         // composites as "over" instead: the frame stays opaque wherever its background is.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in list.Commands[from..to])
         {
             switch (c.Kind)
             {
-                case DrawKind.Sprite:
+                case DrawKind.Sprite when only is null || Touches(c):
                     DrawSprite(c);
                     break;
-                case DrawKind.Text:
+                case DrawKind.Text when only is null || Touches(c):
                     DrawText(c);
                     break;
                 case DrawKind.PushClip:
@@ -179,16 +298,96 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return;
         }
-        // Texels of the full picture per target pixel, along the axis drawn smaller (as the GL picks its level).
-        var texelsPerPixel = MathF.Max(c.Source.Width / c.Size.X, c.Source.Height / c.Size.Y) / placement.Scale;
-        var gpu = textures.Get(c.Texture, texelsPerPixel);
+        var texelsPerPixel = TexelsPerPixel(c);
+        var gpu = textures.Get(c.Texture, texelsPerPixel, out var coverage);
+        if (!VisiblePart(c, coverage, texelsPerPixel, out var source, out var size, out var origin))
+        {
+            return;
+        }
         // The GPU copy may start at a smaller level: the source rectangle shrinks with it.
         var sx = gpu.Width / (float)c.Texture.Width;
         var sy = gpu.Height / (float)c.Texture.Height;
-        var src = new Rectangle(c.Source.X * sx, c.Source.Y * sy, (c.FlipX ? -c.Source.Width : c.Source.Width) * sx, (c.FlipY ? -c.Source.Height : c.Source.Height) * sy);
-        var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
-        Raylib.DrawTexturePro(gpu, src, dest, c.Origin, c.Rotation, color);
+        var src = new Rectangle(source.X * sx, source.Y * sy, (c.FlipX ? -source.Width : source.Width) * sx, (c.FlipY ? -source.Height : source.Height) * sy);
+        var dest = new Rectangle(c.Position.X, c.Position.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(gpu, src, dest, origin, c.Rotation, color);
         DrawnLastFrame++;
+    }
+
+    /// <summary>
+    /// Where drawing starts: at the last opaque picture that covers the whole screen outside any clip
+    /// (a loading overlay's backdrop, a scene's background), since nothing before it can show. 0 when
+    /// none does; art not on the GPU yet counts as not opaque, so a first frame draws everything.
+    /// </summary>
+    private int FirstShown(ReadOnlySpan<DrawCommand> commands)
+    {
+        var first = 0;
+        var depth = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.PushClip:
+                    depth++;
+                    break;
+                case DrawKind.PopClip:
+                    depth = Math.Max(0, depth - 1);
+                    break;
+                case DrawKind.Sprite when depth == 0 && c.Texture is { } texture && CoversScreen(c) && textures.KnownOpaque(texture):
+                    first = i;
+                    break;
+            }
+        }
+        return first;
+    }
+
+    /// <summary>An upright quad drawn at full alpha over the whole reference screen.</summary>
+    internal static bool CoversScreen(in DrawCommand c)
+    {
+        if (c.Rotation != 0f || c.Color.A < 1f)
+        {
+            return false;
+        }
+        var min = c.Position - c.Origin;
+        var max = min + c.Size;
+        return min.X <= 0f && min.Y <= 0f && max.X >= EngineScreen.Width && max.Y >= EngineScreen.Height;
+    }
+
+    /// <summary>
+    /// The part of a sprite's quad its picture shows anything in, with a margin as wide as the farthest
+    /// reach of filtering at the level sampled, so every pixel that changes is still drawn: in texture
+    /// pixels, and the quad's size and pivot for it (the pivot stays where it lands). False when the
+    /// quad shows nothing.
+    /// </summary>
+    internal static bool VisiblePart(in DrawCommand c, PictureCoverage coverage, float texelsPerPixel, out EngineRect source, out Vector2 size, out Vector2 origin)
+    {
+        source = c.Source;
+        size = c.Size;
+        origin = c.Origin;
+        if (coverage.IsEmpty)
+        {
+            return false;
+        }
+        // At or above its size the picture itself is sampled, a texel either way; drawn smaller, a level of
+        // 2^L texels is, whose bilinear reach is two of its texels.
+        var margin = texelsPerPixel <= 1f ? 2f : MathF.Ceiling(4f * texelsPerPixel) + 1f;
+        var xMin = MathF.Max(c.Source.XMin, coverage.X - margin);
+        var yMin = MathF.Max(c.Source.YMin, coverage.Y - margin);
+        var xMax = MathF.Min(c.Source.XMax, coverage.X + coverage.Width + margin);
+        var yMax = MathF.Min(c.Source.YMax, coverage.Y + coverage.Height + margin);
+        if (xMax <= xMin || yMax <= yMin)
+        {
+            return false;
+        }
+        var scale = new Vector2(c.Size.X / c.Source.Width, c.Size.Y / c.Source.Height);
+        // A flipped source runs backwards across the quad: its cut on one side is the quad's on the other.
+        var skipped = new Vector2(
+            c.FlipX ? c.Source.XMax - xMax : xMin - c.Source.XMin,
+            c.FlipY ? c.Source.YMax - yMax : yMin - c.Source.YMin) * scale;
+        source = EngineRect.FromMinMax(xMin, yMin, xMax, yMax);
+        size = new Vector2(source.Width, source.Height) * scale;
+        origin = c.Origin - skipped;
+        return true;
     }
 
     /// <summary>
@@ -290,6 +489,7 @@ internal sealed class DrawListPresenter : IDisposable
 
     public void Dispose()
     {
+        retained.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }

@@ -37,8 +37,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The GPU copy to draw <paramref name="texture"/> with, sampled at
     /// <paramref name="texelsPerPixel"/> texels of the full picture per window pixel. Its size is that of
-    /// the level it starts from: source rectangles scale by its size over the texture's.</summary>
-    public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel)
+    /// the level it starts from: source rectangles scale by its size over the texture's.
+    /// <paramref name="coverage"/> tells where the picture shows anything.</summary>
+    public Texture2D Get(Engine.Texture2D texture, float texelsPerPixel, out PictureCoverage coverage)
     {
         var need = TextureUpload.NeedFor(texelsPerPixel, texture.Width, texture.Height);
         if (!entries.TryGetValue(texture, out var entry))
@@ -59,8 +60,31 @@ internal sealed class TextureCache : IDisposable
             Replace(entry, texture, need.With(entry.Held));
         }
         entry.LastUsedFrame = frame;
+        coverage = entry.Coverage;
         return entry.Gpu;
     }
+
+    /// <summary>Where <paramref name="texture"/>, as it is now, shows anything; false when not known yet.</summary>
+    public bool TryCoverage(Engine.Texture2D texture, out PictureCoverage coverage)
+    {
+        var known = entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
+        coverage = known ? entry!.Coverage : default;
+        return known;
+    }
+
+    /// <summary>Counts <paramref name="texture"/> as drawn this frame (it is, inside a folded picture).</summary>
+    public void KeepDrawn(Engine.Texture2D texture)
+    {
+        if (entries.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsedFrame = frame;
+        }
+    }
+
+    /// <summary>Whether <paramref name="texture"/>, as it is now, is known to be opaque everywhere (false for
+    /// art not uploaded yet or changed since).</summary>
+    public bool KnownOpaque(Engine.Texture2D texture) =>
+        entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Coverage.Opaque;
 
     private void Replace(Entry entry, Engine.Texture2D texture, LevelNeed levels)
     {
@@ -69,7 +93,7 @@ internal sealed class TextureCache : IDisposable
             retired.Add(entry.Gpu);
             GpuBytes -= entry.Bytes;
         }
-        (entry.Gpu, entry.Bytes) = TextureUpload.Upload(texture, levels);
+        (entry.Gpu, entry.Bytes, entry.Coverage) = TextureUpload.Upload(texture, levels);
         GpuBytes += entry.Bytes;
         entry.Held = levels;
         entry.Version = texture.Version;
@@ -172,5 +196,6 @@ internal sealed class TextureCache : IDisposable
         public LevelNeed Held { get; set; }
         public int Version { get; set; }
         public int LastUsedFrame { get; set; }
+        public PictureCoverage Coverage { get; set; }
     }
 }

@@ -31,8 +31,9 @@ internal static unsafe class TextureUpload
     }
 
     /// <summary>Uploads what <paramref name="need"/> asks for: the GPU copy's size is that of its base level.
-    /// The colour bled into empty texels first keeps filtered and averaged soft edges from darkening.</summary>
-    public static (Texture2D Gpu, long Bytes) Upload(Engine.Texture2D texture, LevelNeed need)
+    /// The colour bled into empty texels first keeps filtered and averaged soft edges from darkening; where the
+    /// picture shows anything is read on the way.</summary>
+    public static (Texture2D Gpu, long Bytes, PictureCoverage Coverage) Upload(Engine.Texture2D texture, LevelNeed need)
     {
         var (width, height) = (texture.Width, texture.Height);
         var chainBytes = need.Smaller ? MipChain.Bytes(width, height) : width * height * 4;
@@ -45,6 +46,7 @@ internal static unsafe class TextureUpload
             // Released art is read from disk straight into the chain: no CPU copy is left for the collector.
             var picture = span[..(width * height * 4)];
             texture.CopyPixelsForUpload(picture);
+            var coverage = PictureCoverage.Of(picture, width, height);
             if (EdgeBleed.HasEdges(picture))
             {
                 EdgeBleed.Fill(picture, width, height);
@@ -66,7 +68,7 @@ internal static unsafe class TextureUpload
             // Bilinear within the nearest level: trilinear's second fetch per pixel cost a software GL
             // a tenth of a frame in scenes of small art, for a blend between levels nobody sees.
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            return (gpu, chainBytes - offset);
+            return (gpu, chainBytes - offset, coverage);
         }
         finally
         {

@@ -82,7 +82,7 @@ public sealed class WindowTests
         }
     }
 
-    private static unsafe Engine.Texture2D ToTexture(Raylib_cs.Image image)
+    internal static unsafe Engine.Texture2D ToTexture(Raylib_cs.Image image)
     {
         try
         {

@@ -30,7 +30,19 @@ public sealed class GrownUpsRunTests : IDisposable
         Assert.Equal("en", second.GetProperty("language").GetString());
     }
 
-    private JsonElement Run(string script)
+    [Theory]
+    [InlineData("de_DE.UTF-8", "", "de")]
+    [InlineData("nl_NL.UTF-8", "", "en")]
+    [InlineData("de_DE.UTF-8", "es", "es")]
+    public void The_words_follow_the_machine_locale_unless_the_corner_chose(string lang, string chosen, string expected)
+    {
+        var dump = Run("set ShowInAppReview 0", name => name == "LANG" ? lang : null, chosen);
+
+        Assert.Equal(expected, dump.GetProperty("language").GetString());
+        Assert.Equal(chosen.Length == 0 ? "auto" : chosen, dump.GetProperty("grownUps").GetProperty("language").GetString());
+    }
+
+    private JsonElement Run(string script, Func<string, string?>? environment = null, string chosenLanguage = "")
     {
         var config = ShippedConfig.Load();
         config["network"] = "simulated-offline";
@@ -38,8 +50,16 @@ public sealed class GrownUpsRunTests : IDisposable
         File.WriteAllText(configFile, config.ToJsonString());
         var scriptFile = Path.Combine(folder, "script.txt");
         File.WriteAllText(scriptFile, script.Replace("            ", "", StringComparison.Ordinal) + "\n8 key F1\n");
+        if (chosenLanguage.Length > 0)
+        {
+            // A string setting: scripts set integers only, so it goes into the store file beforehand.
+            using var store = new PonySalon.Engine.Storage.SettingsBackend(TimeProvider.System);
+            store.Open(Path.Combine(folder, "data", DataFiles.StoreFileName));
+            store.SetString(Game.GrownUps.GrownUpSettings.LanguageKey, chosenLanguage);
+        }
         var run = LauncherRun.Succeeding(new LaunchOptions
         {
+            Environment = environment,
             Headless = true,
             DataDir = Path.Combine(folder, "data"),
             ConfigFile = configFile,

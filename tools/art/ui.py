@@ -133,6 +133,21 @@ def video_badge():
     return document(72, 72, defs, shapes)
 
 
+def tick_badge(size=96):
+    """The finish button's badge: a big tick on a bright mint disc in a white ring, readable as "done"."""
+    fill, line = BUTTON_COLOURS["mint"]
+    c = size / 2
+    defs = [radial("tickface", [(0, lighten(fill, 0.5)), (0.65, fill), (1, darken(fill, 0.08))], cx=0.4, cy=0.3, r=0.8)]
+    inner = size * 0.66
+    shapes = [
+        circle(c, c + 3, c - 4, fill=darken(line, 0.15), opacity=0.35),
+        circle(c, c, c - 5, fill=ref("tickface"), stroke="#FFFFFF", stroke_width=7),
+        circle(c, c, c - 10, fill="none", stroke=line, stroke_width=3, opacity=0.8),
+        icons.place(icons.tick("#FFFFFF", darken(line, 0.1)), c - inner / 2, c - inner / 2 + 2, inner),
+    ]
+    return document(size, size, defs, shapes)
+
+
 def lock_icon():
     return document(96, 96, [], [icons.place(icons.lock("#FFD36E", "#B07CD8", "#F3E6FF"), 0, 0, 96)])
 
@@ -177,10 +192,16 @@ def particles():
     bubble = [circle(50, 50, 44, fill=ref("bubble"), stroke="#A9D9FF", stroke_width=4),
               ellipse(36, 32, 12, 8, fill="#FFFFFF", opacity=0.9, transform="rotate(-35 36 32)"),
               circle(66, 70, 5, fill="#FFFFFF", opacity=0.7)]
+    # Three paper bits in the button colours and a tiny star: a cluster reads as confetti at particle size.
+    confetti = [rect(14, 20, 26, 12, rx=5, fill="#FF9EC8", stroke="#E0609A", stroke_width=3, transform="rotate(-25 27 26)"),
+                rect(56, 14, 24, 12, rx=5, fill="#8CE3BF", stroke="#3DB286", stroke_width=3, transform="rotate(35 68 20)"),
+                rect(34, 62, 26, 12, rx=5, fill="#FFDF78", stroke="#D7A533", stroke_width=3, transform="rotate(15 47 68)"),
+                icons.place([path(icons.STAR, fill="#C6A8FF", stroke="#8C69DA", stroke_width=8)], 66, 56, 26)]
     return {
         "particles/sparkle": particle(sparkle, [radial("spark", [(0, "#FFFFFF"), (0.5, "#FFF3B0"), (1, "#FFD0EA")])]),
         "particles/heart": particle(heart, [radial("heart", [(0, "#FFD6E8"), (1, "#FF86BC")], cx=0.4, cy=0.35)]),
         "particles/star": particle(star, [radial("star", [(0, "#FFFBE0"), (1, "#FFD25C")], cx=0.4, cy=0.4)]),
+        "particles/confetti": particle(confetti),
         "particles/bubble": particle(bubble, [radial("bubble", [(0, "#FFFFFF", 0.1), (0.8, "#E3F3FF", 0.45),
                                                                  (1, "#C8E6FF", 0.8)])]),
     }
@@ -211,6 +232,7 @@ def files():
         "ui/progress/fill": progress_fill(),
         "ui/badges/coin_badge": coin_badge(),
         "ui/badges/video_badge": video_badge(),
+        "ui/badges/tick": tick_badge(),
         "ui/icons/coin": coin_icon(),
         "ui/icons/lock": lock_icon(),
         "ui/icons/heart": simple_icon(lambda f, l: [icons.outlined(icons.HEART, f, l)], "#FF9EC8", "#E0609A"),

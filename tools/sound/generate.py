@@ -46,8 +46,8 @@ def write_voices(root):
     if not voice.available():
         print("espeak-ng not found: voice lines skipped (the committed ones are kept)")
         return
-    for relative, text in voice.LINES:
-        voice.speak(text, root / relative, PEAK_DBFS)
+    for language, relative, text in voice.LINES:
+        voice.speak(text, root / relative, PEAK_DBFS, language)
         print("wrote", relative)
 
 

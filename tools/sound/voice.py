@@ -1,4 +1,4 @@
-"""The pony's cheering lines, spoken by espeak-ng and levelled by sox.
+"""The pony's cheering lines in every language of the game, spoken by espeak-ng and levelled by sox.
 
 Both tools are optional: without espeak-ng the lines are skipped (the committed files stay),
 without sox they are levelled here instead.
@@ -8,40 +8,38 @@ import shutil
 import subprocess
 import tempfile
 from pathlib import Path
+from xml.etree import ElementTree
 
 from wavfile import normalise, read_mono16, write_mono16
 
-# A young, bright voice: female variant 3, raised pitch, unhurried.
-VOICE = ["-v", "en+f3", "-p", "70", "-s", "150"]
+# A young, bright voice: female variant 3, raised pitch, unhurried; one espeak-ng voice per language.
+VOICE = ["-p", "70", "-s", "150"]
+LANGUAGES = {"en": "en+f3", "de": "de+f3", "fr": "fr+f3", "es": "es+f3", "it": "it+f3", "pt": "pt+f3"}
 
-LINES = [
-    ("sounds/voice/yay.wav", "Yay!"),
-    ("sounds/voice/wow.wav", "Wow!"),
-    ("sounds/voice/so_pretty.wav", "So pretty!"),
-    ("sounds/voice/that_tickles.wav", "That tickles!"),
-    ("sounds/voice/i_love_it.wav", "I love it!"),
-    ("sounds/voice/thank_you.wav", "Thank you!"),
-    ("sounds/voice/so_soft.wav", "So soft!"),
-    ("sounds/voice/beautiful.wav", "Beautiful!"),
-    ("sounds/voice/i_feel_so_clean.wav", "I feel so clean!"),
-    ("sounds/voice/yummy.wav", "Yummy!"),
-    # Prompts: a child who cannot read hears what a notice says.
-    ("sounds/voice/play_this_one_first.wav", "Let's play this one first!"),
-    ("sounds/voice/watch_for_coins.wav", "Watch a video for a prize?"),
-    ("sounds/voice/no_video_now.wav", "No videos right now. Let's try later!"),
-    ("sounds/voice/no_internet_now.wav", "No internet right now. Let's try later!"),
-]
+# The spoken lines are the "voice.NAME" rows of the game's word tables, one table per language.
+TABLES = Path(__file__).resolve().parents[2] / "src" / "PonySalon.Game" / "languages"
+
+
+def lines_of(language):
+    """(relative path, text) of every spoken line in a language; English keeps the top folder."""
+    root = ElementTree.parse(TABLES / f"{language}.resx").getroot()
+    folder = "sounds/voice/" if language == "en" else f"sounds/voice/{language}/"
+    return [(folder + data.get("name")[len("voice."):] + ".wav", data.findtext("value"))
+            for data in root.iter("data") if data.get("name", "").startswith("voice.")]
+
+
+LINES = [(language, path, text) for language in LANGUAGES for path, text in lines_of(language)]
 
 
 def available():
     return shutil.which("espeak-ng") is not None
 
 
-def speak(text, path, peak_dbfs):
+def speak(text, path, peak_dbfs, language="en"):
     path.parent.mkdir(parents=True, exist_ok=True)
     with tempfile.TemporaryDirectory() as scratch:
         raw = Path(scratch) / "raw.wav"
-        subprocess.run(["espeak-ng", *VOICE, "-w", str(raw), text], check=True)
+        subprocess.run(["espeak-ng", "-v", LANGUAGES[language], *VOICE, "-w", str(raw), text], check=True)
         if shutil.which("sox"):
             # Trim espeak's silence at both ends (working on the reversed sound for the tail),
             # fade the edges, then level the peak; no dither, so every run writes the same file.

@@ -10,19 +10,6 @@ public enum DrawKind
     PopClip,
 }
 
-public enum TextAnchor
-{
-    UpperLeft,
-    UpperCenter,
-    UpperRight,
-    MiddleLeft,
-    MiddleCenter,
-    MiddleRight,
-    LowerLeft,
-    LowerCenter,
-    LowerRight,
-}
-
 /// <summary>
 /// One thing to draw, in screen pixels with the origin top-left (y down).
 /// A quad covers <see cref="Size"/> pixels; <see cref="Position"/> is where its pivot lands,

@@ -53,6 +53,12 @@ public sealed class Texture2D
     private PixelReader? reload;
     private bool usedOnCpu;
 
+    [Hosting.KeptAcrossLaunches("a process-wide count: ids stay unique across launches")]
+    private static long created;
+
+    /// <summary>Unique in the process: lets a backend tell textures apart without holding on to them.</summary>
+    public long Id { get; } = Interlocked.Increment(ref created);
+
     public string Name { get; set; } = "";
     public int Width { get; }
     public int Height { get; }

@@ -93,6 +93,16 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Moves the value in this many steps a second instead of every frame (0: every frame).</summary>
+    public Tween SetSteps(float perSecond)
+    {
+        if (Live is { } live)
+        {
+            live.StepsPerSecond = Math.Max(0f, perSecond);
+        }
+        return this;
+    }
+
     /// <summary>With false, a completed tween stays (holding its end value) so it can be restarted.</summary>
     public Tween SetAutoKill(bool autoKill)
     {

@@ -31,6 +31,9 @@ public sealed class TweenAnimation : Component
     public bool AutoPlay { get; set; } = true;
     public bool UnscaledTime { get; set; }
 
+    /// <summary>Updates a second the value moves in; 0 (the default) moves it every frame.</summary>
+    public float StepsPerSecond { get; set; }
+
     /// <summary>Punch and shake: swings (moves) per second.</summary>
     public int Vibrato { get; set; } = 10;
 
@@ -52,7 +55,7 @@ public sealed class TweenAnimation : Component
         {
             return;
         }
-        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false);
+        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false).SetSteps(StepsPerSecond);
         if (Ease is { } ease)
         {
             tween.SetEase(ease);

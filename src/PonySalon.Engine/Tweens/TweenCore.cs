@@ -38,6 +38,10 @@ internal abstract class TweenCore
     /// <summary>Whether the tween goes away when it completes (true unless set otherwise).</summary>
     public bool AutoKill { get; private set; } = true;
 
+    /// <summary>Updates a second the value moves in (0: every frame). A slow loop moved in steps under a
+    /// pixel looks the same, and frames between its steps leave the screen as it was.</summary>
+    public float StepsPerSecond { get; set; }
+
     /// <summary>False once killed, or once completed when it auto-kills.</summary>
     public bool IsActive => (flags & TweenFlags.Killed) == 0;
 
@@ -181,6 +185,7 @@ internal abstract class TweenCore
         IsRelative = false;
         UsesUnscaledTime = false;
         AutoKill = true;
+        StepsPerSecond = 0f;
         pausedElapsed = 0;
         flags = TweenFlags.None;
         Bind(target);
@@ -216,7 +221,13 @@ internal abstract class TweenCore
         {
             return;
         }
-        var elapsed = (UsesUnscaledTime ? unscaledNow : scaledNow) - origin;
+        var now = UsesUnscaledTime ? unscaledNow : scaledNow;
+        if (StepsPerSecond > 0f)
+        {
+            // On one grid of the clock for every stepped tween: their steps fall on the same frames.
+            now = Math.Floor(now * StepsPerSecond) / StepsPerSecond;
+        }
+        var elapsed = now - origin;
         var sample = timeline.Sample(elapsed);
         if (sample.Phase == TweenPhase.Delayed || (!HasStarted && !Begin()))
         {

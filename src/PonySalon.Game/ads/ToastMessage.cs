@@ -12,6 +12,8 @@ public class ToastMessage : Component
     /// <summary>Said (and pictured) when a rewarded video was closed before its end.</summary>
     public const string StoppedEarlyText = "Watch to the end for the prize!";
 
+    private const string ToastKey = "toast.";
+
     // The length of a short toast on phones.
     private const float FadeInSeconds = 0.25f;
     private const float HoldSeconds = 2f;
@@ -51,7 +53,8 @@ public class ToastMessage : Component
         Debug.Log("Toast: " + toastString);
         if (label is not null)
         {
-            label.Value = toastString;
+            // A known message is shown in the game's language; anything else as it came.
+            label.Value = Languages.Texts.Has(ToastKey + toastString) ? Languages.Texts.Get(ToastKey + toastString) : toastString;
         }
         if (picture is not null)
         {

@@ -36,6 +36,14 @@ public static class CharacterLook
         new(nameof(AppController.hairAccessories), () => AppController.hairAccessories, s => AppController.hairAccessories = s),
     ];
 
+    /// <summary>Every slot: the worn ones, then the photo background and prop (the child puts those on too).</summary>
+    public static readonly IReadOnlyList<WornSlot> All =
+    [
+        .. Worn,
+        new(nameof(AppController.PhotoBg), () => AppController.PhotoBg, s => AppController.PhotoBg = s),
+        new(nameof(AppController.PhotoProps), () => AppController.PhotoProps, s => AppController.PhotoProps = s),
+    ];
+
     public static bool IsEmpty => Slots().All(s => s is null);
 
     public static IEnumerable<Sprite?> Slots() =>

@@ -1,41 +1,45 @@
 namespace PonySalon.Game.Character;
 
 /// <summary>
-/// Stores the run's look whenever a slot changes, wherever the change came from (an item, a colour,
-/// a none button): it compares the worn slots with what it saw last, frame by frame.
+/// Watches the run's look frame by frame, wherever a change comes from (an item, a colour, a none
+/// button): a change of a worn slot is stored, and anything put on makes her happy. One rule for
+/// every wardrobe family.
 /// </summary>
 public sealed class LookKeeper : Component
 {
-    private readonly Sprite?[] seen = new Sprite?[CharacterLook.Worn.Count];
+    private readonly Sprite?[] seen = new Sprite?[CharacterLook.All.Count];
 
     protected override void Awake() => Remember();
 
     protected override void Update()
     {
-        if (Changed())
-        {
-            Remember();
-            StoredLook.Save();
-        }
-    }
-
-    private bool Changed()
-    {
+        var worn = false;
+        var putOn = false;
         for (var i = 0; i < seen.Length; i++)
         {
-            if (!ReferenceEquals(seen[i], CharacterLook.Worn[i].Get()))
+            var now = CharacterLook.All[i].Get();
+            if (!ReferenceEquals(seen[i], now))
             {
-                return true;
+                worn |= i < CharacterLook.Worn.Count;
+                putOn |= now is not null;
+                seen[i] = now;
             }
         }
-        return false;
+        if (worn)
+        {
+            StoredLook.Save();
+        }
+        if (putOn)
+        {
+            GetComponent<PonyLife>()?.Delight();
+        }
     }
 
     private void Remember()
     {
         for (var i = 0; i < seen.Length; i++)
         {
-            seen[i] = CharacterLook.Worn[i].Get();
+            seen[i] = CharacterLook.All[i].Get();
         }
     }
 }

@@ -16,12 +16,16 @@ public sealed class PonyLife : Component
     public const float WiggleSeconds = 0.7f;
     public const float PoseSeconds = 1.6f;
     private const float BlinkSeconds = 0.14f;
+    private const float BreathStepsPerSecond = 15f;
 
     /// <summary>Blinks are this component's; false where the scene already animates the eyes.</summary>
     public bool blinks = true;
 
     /// <summary>Objects that lie on her and breathe with her (siblings in the same space, such as spa spots).</summary>
     public List<Transform> followers = [];
+
+    /// <summary>The little shower of sparkles of a happy moment (a child of the rig).</summary>
+    public ParticleSystem? sparkles;
 
     private CharacterRig rig = null!;
     private RandomSource random = null!;
@@ -34,6 +38,8 @@ public sealed class PonyLife : Component
     private float nextBlink, blinkEnds = -1f, nextEar, earStarts = -10f, nextTail, tailStarts = -10f;
     private float hopStarts = -10f, wiggleStarts = -10f, poseStarts = -10f;
     private float hopHeight;
+    private Vector2 shift, shiftFrom, shiftTo;
+    private float shiftStarts = -10f, shiftSeconds = 1f;
 
     /// <summary>True while a blink of hers shows the closed eye.</summary>
     public bool Blinking => blinkEnds >= 0f;
@@ -70,6 +76,20 @@ public sealed class PonyLife : Component
         hopStarts = clock;
     }
 
+    /// <summary>Something was put on her: a happy bounce in a few sparkles.</summary>
+    public void Delight()
+    {
+        Hop(18f);
+        if (sparkles is not null)
+        {
+            sparkles.GameObject.SetActive(true);
+            sparkles.Emit(10);
+        }
+    }
+
+    /// <summary>True during a hop.</summary>
+    public bool Hopping => Progress(hopStarts, HopSeconds) is not null;
+
     /// <summary>A giggly wiggle, rocking on her hooves.</summary>
     public void Wiggle() => wiggleStarts = clock;
 
@@ -79,6 +99,15 @@ public sealed class PonyLife : Component
         poseStarts = clock;
         FlickEar();
         SwishTail();
+    }
+
+    /// <summary>Walks her (and what lies on her) to <paramref name="offset"/> from where the scene put her.</summary>
+    public void MoveBy(Vector2 offset, float seconds)
+    {
+        shiftFrom = shift;
+        shiftTo = offset;
+        shiftStarts = clock;
+        shiftSeconds = MathF.Max(seconds, 0.01f);
     }
 
     public void FlickEar() => earStarts = clock;
@@ -119,7 +148,10 @@ public sealed class PonyLife : Component
 
     private void Body()
     {
-        var breath = MathF.Sin(clock * MathF.PI * 2f / BreathSeconds);
+        // The breath moves in steps of about a pixel, on the same grid of the clock as the scenes' gentle
+        // bobs: the frames between two steps leave the screen as it was.
+        var breathClock = MathF.Floor(Time.TimeSinceStart * BreathStepsPerSecond) / BreathStepsPerSecond;
+        var breath = MathF.Sin(breathClock * MathF.PI * 2f / BreathSeconds);
         var stretch = new Vector2(0.008f * breath, 0.016f * breath);
         var lift = 0f;
         var turn = 0f;
@@ -138,6 +170,14 @@ public sealed class PonyLife : Component
             lift += 26f * MathF.Abs(MathF.Sin(p * MathF.PI * 2f));
             turn += -6f * MathF.Sin(p * MathF.PI);
         }
+        if (Progress(shiftStarts, shiftSeconds) is { } m)
+        {
+            shift = Vector2.Lerp(shiftFrom, shiftTo, 1f - (1f - m) * (1f - m));
+        }
+        else if (clock - shiftStarts >= shiftSeconds)
+        {
+            shift = shiftTo;
+        }
         Place(new Vector2(1f + stretch.X, 1f + stretch.Y), lift, turn);
     }
 
@@ -147,14 +187,14 @@ public sealed class PonyLife : Component
         var radians = degrees * MathF.PI / 180f;
         var rotation = Matrix3x2.CreateRotation(radians);
         var scale = new Vector2(baseScale.X * factor.X, baseScale.Y * factor.Y);
-        var feet = new Vector2(basePosition.X, basePosition.Y) + new Vector2(baseScale.X, baseScale.Y) * hooves;
+        var feet = new Vector2(basePosition.X, basePosition.Y) + shift + new Vector2(baseScale.X, baseScale.Y) * hooves;
         var origin = feet - Vector2.Transform(scale * hooves, rotation) + new Vector2(0f, lift);
         Transform.LocalPosition = new Vector3(origin, basePosition.Z);
         Transform.LocalScale = new Vector3(scale, baseScale.Z);
         Transform.LocalRotation = degrees;
         foreach (var (follower, position, size) in followerBase)
         {
-            var offset = new Vector2(position.X, position.Y) - feet;
+            var offset = new Vector2(position.X, position.Y) + shift - feet;
             var moved = feet + Vector2.Transform(offset * factor, rotation) + new Vector2(0f, lift);
             follower.LocalPosition = new Vector3(moved, position.Z);
             follower.LocalScale = new Vector3(size.X * factor.X, size.Y * factor.Y, size.Z);

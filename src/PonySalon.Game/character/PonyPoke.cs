@@ -140,22 +140,7 @@ public sealed class PonyPoke : Component
     }
 
     // Not through a dialog, and not on a control (a button, a tool, an item): those have their own answer.
-    private static bool Pokeable(Vector2 screen)
-    {
-        if (AppController.IsDialog || IsDialogue.IsDialogueOpen)
-        {
-            return false;
-        }
-        for (var t = EventSystem.RaycastUI(screen)?.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GetComponent<Button>() is not null || t.GetComponent<IPointerDownHandler>() is not null
-                || t.GetComponent<IPointerClickHandler>() is not null || t.GetComponent<IBeginDragHandler>() is not null)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    private static bool Pokeable(Vector2 screen) => !TouchTargets.DialogUp && !TouchTargets.OnControl(screen);
 
     private static bool Inside(float x, float y, float cx, float cy, float rx, float ry) =>
         (x - cx) * (x - cx) / (rx * rx) + (y - cy) * (y - cy) / (ry * ry) <= 1f;

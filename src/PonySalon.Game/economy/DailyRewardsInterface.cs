@@ -100,7 +100,7 @@ public class DailyRewardsInterface : Component
         if (seconds != shownSeconds && textTimeDue is not null)
         {
             shownSeconds = seconds;
-            textTimeDue.Value = string.Format(CultureInfo.InvariantCulture, "Come back in {0} for your next reward", Countdown(TimeSpan.FromSeconds(seconds)));
+            textTimeDue.Value = Languages.Texts.Format("daily.due", Countdown(TimeSpan.FromSeconds(seconds)));
         }
     }
 
@@ -234,7 +234,7 @@ public class DailyRewardsInterface : Component
         }
         if (due > 0 && textTimeDue is not null)
         {
-            textTimeDue.Value = "You can claim your reward!";
+            textTimeDue.Value = Languages.Texts.Get("daily.ready");
         }
         shownSeconds = -1;
         readyToClaim = due > 0;
@@ -250,8 +250,8 @@ public class DailyRewardsInterface : Component
         if (textReward is not null)
         {
             textReward.Value = reward.reward >= 1
-                ? string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", reward.reward, reward.unit)
-                : string.Format(CultureInfo.InvariantCulture, "You got {0}!", reward.unit);
+                ? Languages.Texts.Format("daily.got.amount", reward.reward, Languages.Texts.Get("unit." + reward.unit))
+                : Languages.Texts.Format("daily.got", Languages.Texts.Get("unit." + reward.unit));
         }
     }
 

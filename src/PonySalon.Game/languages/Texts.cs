@@ -43,6 +43,9 @@ public static class Texts
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Get(string key) => In(Current, key);
 
+    /// <summary>True when the English table (and so every language) has <paramref name="key"/>.</summary>
+    public static bool Has(string key) => Table(English).ContainsKey(key);
+
     /// <summary>The text of <paramref name="key"/> with its {0}, {1} ... filled in.</summary>
     public static string Format(string key, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), values);

@@ -5,6 +5,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -33,7 +34,7 @@ internal static class FoodScene
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         voice.lines = [.. new[] { "yummy", "thank_you", "i_love_it" }
-            .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+            .Select(n => Resources.Load<AudioClip>(Voices.Path(n))).OfType<AudioClip>()];
 
         var foods = Foods.All.Select((food, i) => FoodItem(canvas, food, i)).ToList();
         var mouth = Mouth(rig);

@@ -5,6 +5,7 @@ using PonySalon.Game.Core;
 using PonySalon.Game.Food;
 using PonySalon.Game.Scenes.Pieces;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -36,7 +37,7 @@ internal static class MakeUpScene
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         voice.lines = [.. new[] { "so_pretty", "beautiful", "wow", "i_love_it" }
-            .Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+            .Select(n => Resources.Load<AudioClip>(Voices.Path(n))).OfType<AudioClip>()];
 
         var face = rig.AnchorPoint("leftEye")!.Value;
         var shared = WardrobeKit.Dialogs(home) with { ItemSparkles = WardrobeKit.ItemSparkles(rig.Transform, face) };

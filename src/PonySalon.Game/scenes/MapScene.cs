@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Core;
 using PonySalon.Game.Scenes.Pieces;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes;
 
@@ -16,7 +17,7 @@ internal static class MapScene
         var coinGlow = CoinCounter.Build(dialogs);
         // A notice per progress value: it points at the board the player is up to.
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
-            "Play here first!", dim, voice: "sounds/voice/play_this_one_first")).ToList();
+            "notice.locked", dim, voice: Voices.Path("play_this_one_first"))).ToList();
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
         sparkles.GameObject.SetActive(false);

@@ -17,7 +17,7 @@ internal static class MenuScene
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
         var dialogs = SceneKit.Overlay().Transform;
-        SceneKit.Title(canvas, "Pony Salon", 240f).FontSize = 92f;
+        SceneKit.Title(canvas, "game.title", 240f).FontSize = 92f;
         // The menu shows the pony the child made.
         var rig = CharacterRig.Build(canvas, new Vector2(-300f, -40f), 0.68f);
         WardrobeKit.Look(canvas, rig);

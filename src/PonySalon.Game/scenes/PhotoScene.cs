@@ -19,6 +19,12 @@ internal static class PhotoScene
     private const float PonyScale = 0.86f;
     private static readonly Vector2 PropsAt = new(130f, -150f);
     private static readonly Vector2 PropSize = new(320f, 320f);
+    public const string PropGrabName = "Grab";
+    private static readonly Vector2 PropGrab = new(200f, 200f);
+
+    // Where a dragged prop's centre may go, from the props stage: its grab spot stays on the picture, left of the
+    // item bars and 16 px clear of the banner strip at the bottom.
+    private static readonly Rect PropArea = Rect.FromMinMax(-540f - PropsAt.X, -184f - PropsAt.Y, 230f - PropsAt.X, 250f - PropsAt.Y);
 
     public static void Build(Board board)
     {
@@ -106,6 +112,12 @@ internal static class PhotoScene
     {
         var image = UiBuilder.Image(propsStage.Transform, item.Name, family.Path + item.Name, Vector2.Zero, PropSize);
         image.RaycastTarget = false;
+        // Its middle can be dragged anywhere on the picture; the see-through corners catch nothing.
+        var grab = UiBuilder.Image(image.Transform, PropGrabName, null, Vector2.Zero, PropGrab);
+        grab.Color = new Color(1f, 1f, 1f, 0f);
+        var drag = grab.GameObject.AddComponent<Photo.PropDrag>();
+        drag.prop = image.Transform;
+        drag.area = PropArea;
         // The prop chosen earlier in the run stands there again.
         image.GameObject.SetActive(image.Sprite is not null && image.Sprite == Core.AppController.PhotoProps);
         return image.GameObject;

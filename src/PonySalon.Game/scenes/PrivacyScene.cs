@@ -10,7 +10,7 @@ internal static class PrivacyScene
     public static void Build()
     {
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
-        SceneKit.Title(canvas, "Pony Salon", 295f).FontSize = 84f;
+        SceneKit.Title(canvas, "game.title", 295f).FontSize = 84f;
         var dialogs = SceneKit.Overlay().Transform;
         var buttons = GameObject.CreateUI("Startup Buttons", canvas).AddComponent<MainMenuButtons>();
         var gate = GatePanel.Build(dialogs);

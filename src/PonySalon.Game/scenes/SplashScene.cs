@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Character;
 using PonySalon.Game.Core;
+using PonySalon.Game.Languages;
 using PonySalon.Game.Scenes.Pieces;
 
 namespace PonySalon.Game.Scenes;
@@ -13,7 +14,7 @@ internal static class SplashScene
         AdObjects.CreateAll();
         GrownUps.GrownUpsLaunch.Apply(Engine.Hosting.EngineRuntime.Current);
         var canvas = SceneKit.Stage("backgrounds/menu").Transform;
-        SceneKit.Title(canvas, "Pony Salon", 270f).FontSize = 96f;
+        SceneKit.Title(canvas, "game.title", 270f).FontSize = 96f;
         PonyKit.Alive(CharacterRig.Build(canvas, new Vector2(0f, -60f), 0.72f));
         var flow = GameObject.CreateUI("Startup", canvas).AddComponent<StartupFlow>();
         flow.isSplash = true;
@@ -22,6 +23,6 @@ internal static class SplashScene
         hello.AddComponent<AudioSource>().PlayOnAwake = false;
         var greeting = hello.AddComponent<SoundPlayTime>();
         greeting.waitTime = 0.6f;
-        greeting.sound01 = Resources.Load<AudioClip>("sounds/voice/yay");
+        greeting.sound01 = Resources.Load<AudioClip>(Voices.Path("yay"));
     }
 }

@@ -56,10 +56,10 @@ public sealed class DailyRewardTests : GameTest
         Assert.False(Shows("Daily Calendar"));
         Host.Tap("Daily Reward");
         Assert.False(Shows("Claim"));
-        Assert.Equal("Come back in 24:00:00 for your next reward", Host.Find("Time Due").GetComponent<Text>()!.Value);
+        Assert.Equal("Next reward in 24:00:00", Host.Find("Time Due").GetComponent<Text>()!.Value);
         clock.Advance(TimeSpan.FromSeconds(90));
         Host.Step();
-        Assert.Equal("Come back in 23:58:30 for your next reward", Host.Find("Time Due").GetComponent<Text>()!.Value);
+        Assert.Equal("Next reward in 23:58:30", Host.Find("Time Due").GetComponent<Text>()!.Value);
         DailyRewards.instance!.ClaimPrize();
         Assert.Contains("Error! The player is trying to claim the same reward twice.", Log.Errors);
 

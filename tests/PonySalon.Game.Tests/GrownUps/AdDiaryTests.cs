@@ -4,7 +4,7 @@ using PonySalon.Game.GrownUps;
 namespace PonySalon.Game.Tests.GrownUps;
 
 /// <summary>The ad diary read from event-log lines: today, the last seven days, and the child-safety of every request.</summary>
-public sealed class AdDiaryTests
+public sealed class AdDiaryTests : GameTest
 {
     private static readonly DateTimeOffset Now = new(2027, 1, 6, 15, 0, 0, TimeSpan.Zero);
 

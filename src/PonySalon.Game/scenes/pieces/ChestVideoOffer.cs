@@ -1,6 +1,7 @@
 using System.Numerics;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
@@ -29,7 +30,7 @@ internal static class ChestVideoOffer
         var voice = GameObject.CreateUI("Offer Voice", button.Transform);
         var line = voice.AddComponent<AudioSource>();
         line.PlayOnAwake = false;
-        line.Clip = Resources.Load<AudioClip>("sounds/voice/watch_for_coins");
+        line.Clip = Resources.Load<AudioClip>(Voices.Path("watch_for_coins"));
         offer.SetActive(false);
         return (offer, voice);
     }

@@ -65,6 +65,8 @@ internal static class CompletionDialog
 
         dialog.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         dialog.SetActive(false);
+        // The finished pony is shown off first; the dialog then slides in beside her.
+        CelebrationKit.Add(layer, dark.GameObject, dialog);
         return new ActivityDialogs(layer, dark.GameObject, dialog, coins);
     }
 

@@ -124,7 +124,7 @@ internal static class DailyRewardPanels
         (counter.watchVideo, counter.sound) = ChestVideoOffer.Build(reward.Transform, new Vector2(220f, -160f), videoPanels, balance);
         panel.imageReward = UiBuilder.Image(reward.Transform, "Reward Picture", "ui/icons/coin", new Vector2(170f, 70f), new Vector2(120f, 120f));
         panel.imageReward.RaycastTarget = false;
-        panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -30f), new Vector2(320f, 60f), 34f, SceneKit.Ink);
+        panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -35f), new Vector2(340f, 84f), 32f, SceneKit.Ink);
         panel.panelReward = reward.GameObject;
         panel.buttonCloseReward = SceneKit.Button(reward.Transform, "OK", "ui/buttons/ok", new Vector2(0f, -160f), new Vector2(120f, 120f),
             panel, nameof(DailyRewardsInterface.CloseReward));

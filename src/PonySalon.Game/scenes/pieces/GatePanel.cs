@@ -26,7 +26,7 @@ internal static class GatePanel
         var panel = UiBuilder.Image(veil.Transform, "Gate Panel", "ui/panels/dialog", new Vector2(0f, 0f), new Vector2(720f, 480f)).Transform;
         gate.pad = panel;
         UiBuilder.Image(panel, "Lock", "ui/icons/lock", new Vector2(-250f, 150f), new Vector2(90f, 90f)).RaycastTarget = false;
-        UiBuilder.Label(panel, "For Grown-ups", "Grown-ups only", new Vector2(30f, 160f), new Vector2(440f, 60f), 40f, SceneKit.Ink);
+        GameText.Label(panel, "For Grown-ups", "gate.heading", new Vector2(30f, 160f), new Vector2(440f, 60f), 40f);
         gate.question = UiBuilder.Label(panel, "Question", "", new Vector2(-110f, 70f), new Vector2(380f, 90f), 64f, SceneKit.Ink);
         gate.answerText = UiBuilder.Label(panel, "Answer", "__", new Vector2(180f, 70f), new Vector2(160f, 90f), 64f, SceneKit.Ink);
         for (var digit = 0; digit <= 9; digit++)

@@ -37,10 +37,8 @@ internal static class MenuPanels
         AdPlacements.BigBannersWhileOpen(panel.GameObject);
         var box = panel.Transform;
         UiBuilder.Image(box, "Lock", "ui/icons/lock", new Vector2(-250f, 150f), new Vector2(90f, 90f)).RaycastTarget = false;
-        UiBuilder.Label(box, "Heading", "Hello, grown-ups!", new Vector2(30f, 150f), new Vector2(480f, 70f), 46f, SceneKit.Ink);
-        UiBuilder.Label(box, "Notice",
-            "This game keeps your pony's progress on this device.\nIts ads are for children and not personalised.",
-            new Vector2(0f, 30f), new Vector2(640f, 150f), 27f, SceneKit.Ink);
+        GameText.Label(box, "Heading", "privacy.heading", new Vector2(40f, 150f), new Vector2(520f, 70f), 42f);
+        GameText.Label(box, "Notice", "privacy.notice", new Vector2(0f, 30f), new Vector2(640f, 150f), 27f);
         GatePanel.Gated(box, "Privacy", "ui/buttons/round_mint", new Vector2(-120f, -140f), new Vector2(120f, 120f), gate, buttons.PrivacyPolicyLink);
         UiBuilder.Image(box, "Icon", "ui/icons/lock", new Vector2(-120f, -140f), new Vector2(64f, 64f)).RaycastTarget = false;
         var accept = SceneKit.Button(box, "Accept", "ui/buttons/ok", new Vector2(120f, -140f), new Vector2(130f, 130f),

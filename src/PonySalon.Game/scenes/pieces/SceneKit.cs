@@ -41,8 +41,8 @@ internal static class SceneKit
     public static void AddClick(GameObject go) => ButtonSound.Attach(go);
 
     /// <summary>A big friendly word at the top of a scene.</summary>
-    public static Text Title(Transform parent, string value, float y = 290f) =>
-        UiBuilder.Label(parent, "Title", value, new Vector2(0f, y), new Vector2(900f, 110f), 76f, Ink);
+    public static Text Title(Transform parent, string key, float y = 290f) =>
+        GameText.Label(parent, "Title", key, new Vector2(0f, y), new Vector2(900f, 110f), 76f, Ink);
 
     /// <summary>The round house button in the top-left corner, the same in every scene.</summary>
     /// <summary>The home button, top left, just below where a top banner strip sits.</summary>
@@ -59,7 +59,8 @@ internal static class SceneKit
 
     /// <summary>
     /// The home button of an activity scene: back to the map, or, once the activity shows the
-    /// button's marker (its one child), the completion dialog over the dark backdrop.
+    /// button's marker (its one child), the completion dialog over the dark backdrop; the marker
+    /// carries a big tick badge, so the button then reads "done" rather than "home".
     /// </summary>
     public static AnimationFunctionCalling ActivityHome(Transform canvas, GameObject? dialog, GameObject? dark)
     {
@@ -75,6 +76,8 @@ internal static class SceneKit
         marker.RaycastTarget = false;
         Bob(marker.GameObject, 0.15f, 0.5f, autoPlay: true);
         marker.GameObject.SetActive(false);
+        // The button keeps one child, its marker; the badge rides on the marker, so it shows exactly when the marker does.
+        UiBuilder.Image(marker.Transform, "Finish Tick", "ui/badges/tick", new Vector2(-12f, -68f), new Vector2(84f, 84f)).RaycastTarget = false;
         return home;
     }
 
@@ -104,7 +107,7 @@ internal static class SceneKit
             GameObject.CreateUI("Voice Line", panel.Transform).AddComponent<PromptVoice>().Line = Resources.Load<AudioClip>(voice);
             PointingCue(panel.Transform, new Vector2(-165f, 50f));
         }
-        UiBuilder.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
+        GameText.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
         var closer = panel.GameObject.AddComponent<HideObjects>();
         closer.targets = dimmer is null ? [panel.GameObject] : [panel.GameObject, dimmer];
         Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(270f, 170f), new Vector2(90f, 90f), closer, nameof(HideObjects.Hide));
@@ -127,6 +130,9 @@ internal static class SceneKit
         return hand;
     }
 
+    private const float GentleGrowthPerSecond = 0.08f;
+    public const float GentleStepsPerSecond = 15f;
+
     /// <summary>A soft breathing scale, looping; paused until something restarts it unless <paramref name="autoPlay"/>.</summary>
     public static TweenAnimation Bob(GameObject target, float grow, float seconds, bool autoPlay)
     {
@@ -138,6 +144,9 @@ internal static class SceneKit
         tween.LoopType = LoopType.Yoyo;
         tween.Ease = Ease.InOutSine;
         tween.AutoPlay = autoPlay;
+        // A gentle bob (a few percent over most of a second) moves about a pixel in a fifteenth of a
+        // second: it steps fifteen times a second, and the frames between leave the screen as it was.
+        tween.StepsPerSecond = grow / seconds <= GentleGrowthPerSecond ? GentleStepsPerSecond : 0f;
         return tween;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Economy;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
@@ -25,14 +26,14 @@ internal static class VideoPanels
         panels.mapScene = mapScene;
         panels.commomBg = dim;
         panels.VideoConformiation = Confirm(dialogs, panels, dim);
-        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", "sounds/voice/no_video_now", panels, dim);
-        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", "sounds/voice/no_internet_now", panels, dim);
+        panels.NoVideo = Explanation(dialogs, NoVideoName, "ui/prompts/no_video", Voices.Path("no_video_now"), panels, dim);
+        panels.NoInternet = Explanation(dialogs, NoInternetName, "ui/prompts/no_internet", Voices.Path("no_internet_now"), panels, dim);
         return panels;
     }
 
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
-        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", "sounds/voice/watch_for_coins");
+                var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", Voices.Path("watch_for_coins"));
         // An item's or a colour's picture over the prompt's coin: what this video gives.
         var tile = UiBuilder.Image(panel.Transform, "Prize", "ui/panels/item_slot", new Vector2(72f, 18f), new Vector2(110f, 110f));
         tile.RaycastTarget = false;

@@ -4,6 +4,7 @@ using PonySalon.Game.Catalog;
 using PonySalon.Game.Character;
 using PonySalon.Game.Economy;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
@@ -94,7 +95,7 @@ public static class WardrobeKit
         sparkles.GameObject.AddComponent<HideWhenSpent>();
         sparkles.GameObject.SetActive(false);
         var dim = SceneKit.Dimmer(dialogs);
-        var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "More coins needed!", dim, voice: "sounds/voice/we_need_more_coins");
+        var notEnough = SceneKit.Notice(dialogs, "Not Enough Coins", "ui/icons/coin", "notice.coins", dim, voice: Voices.Path("we_need_more_coins"));
         AddSound(notEnough, "sounds/pop");
         // Video items ask through the rewarded-video panels of the scene.
         var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: false).GameObject;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Catalog;
 using PonySalon.Game.Character;
 using PonySalon.Game.Wardrobe;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces;
 
@@ -52,7 +53,7 @@ internal sealed class WardrobeStage
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
-        voice.lines = [.. VoiceLines.Select(n => Resources.Load<AudioClip>("sounds/voice/" + n)).OfType<AudioClip>()];
+        voice.lines = [.. VoiceLines.Select(n => Resources.Load<AudioClip>(Voices.Path(n))).OfType<AudioClip>()];
 
         var spot = UiBuilder.Group(canvas, "Item Sparkles", ponyAt + new Vector2(0f, 20f), new Vector2(10f, 10f));
         var sparkle = ParticleBuilder.Burst(spot, "Sparkle", "particles/sparkle", 24, every: 1f, size: 0.5f, speed: 2.2f);

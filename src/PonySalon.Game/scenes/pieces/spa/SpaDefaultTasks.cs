@@ -25,10 +25,11 @@ internal static class SpaDefaultTasks
         new(185f, -115f), new(100f, -160f), new(-85f, -115f), new(0f, 125f), new(150f, -20f),
     ];
 
+    // All on the mane a child sees: the fall down her neck lies left of the wing, the curl by her cheek right of the sky.
     private static readonly Vector2[] Locks =
     [
         new(-170f, 110f), new(-120f, 140f), new(-62f, 156f), new(0f, 158f), new(58f, 140f), new(100f, 108f),
-        new(122f, 62f), new(132f, 2f), new(124f, -58f), new(-185f, 66f), new(-168f, 8f), new(35f, 118f),
+        new(66f, 62f), new(64f, 2f), new(48f, -58f), new(-148f, 70f), new(-140f, 22f), new(35f, 118f),
     ];
 
     public static void Build(SpaStage stage)

@@ -2,6 +2,7 @@ using System.Numerics;
 using PonySalon.Game.Character;
 using PonySalon.Game.Core;
 using PonySalon.Game.Spa;
+using PonySalon.Game.Languages;
 
 namespace PonySalon.Game.Scenes.Pieces.Spa;
 
@@ -32,8 +33,17 @@ internal sealed class SpaStage
         var menuObject = GameObject.CreateUI("Spa Menu Handler", Menu);
         MenuHandler = menuObject.AddComponent<SpaUiMenuObject>();
         var hand = SpaKit.Picture(Tools, "Hand Hint", "spa/hand", new Vector2(400f, 150f), new Vector2(96f, 104f), shown: false);
-        SceneKit.Bob(hand.GameObject, 0.12f, 0.5f, autoPlay: true);
+        Hint = hand.GameObject.AddComponent<GestureHint>();
+        Hint.tools = Tools;
+        Hint.fingertip = new Vector2(-8f, 39f);
+        Hint.bodyPath = [.. BodyStrokes.Select(p => p - ToolsOrigin)];
+        Hint.hairPath = [.. ManeStrokes.Select(p => p - ToolsOrigin)];
+        Hint.hairTools = ["dryer", "Comb"];
         MenuHandler.handind = hand.GameObject;
+        var notYet = GameObject.CreateUI("Not Yet", Menu);
+        SpaKit.Sound(notYet, "sounds/nope");
+        OutOfTurn = notYet.AddComponent<OutOfTurn>();
+        OutOfTurn.hint = Hint;
         Voice = BuildVoice();
         Dark = frame.Dialogs.Dark;
         Dialog = frame.Dialogs.Dialog;
@@ -48,9 +58,19 @@ internal sealed class SpaStage
     public Transform Tools { get; }
     public Transform Effects { get; }
     public SpaUiMenuObject MenuHandler { get; }
+
+    /// <summary>The hand that shows the next tool's gesture.</summary>
+    public GestureHint Hint { get; }
+
+    /// <summary>Answers a side-menu tool tapped before its turn.</summary>
+    public OutOfTurn OutOfTurn { get; }
     public RandomVoiceOver Voice { get; }
     public GameObject Dark { get; }
     public GameObject Dialog { get; }
+
+    // Where the hand draws a tool's work, from the canvas centre: a zigzag over her body, a sweep along her mane.
+    private static readonly Vector2[] BodyStrokes = [new(-130f, 90f), new(140f, 50f), new(-110f, -40f), new(150f, -120f), new(-30f, -170f)];
+    private static readonly Vector2[] ManeStrokes = [new(-170f, 100f), new(-60f, 150f), new(60f, 130f), new(62f, 20f), new(48f, -50f)];
 
     // The panels stand between the coin counter at the top right (to y 156) and the banner strip at the
     // bottom (from y 660), so no entry hides under the counter or sits where a tap could hit the banner.
@@ -64,6 +84,7 @@ internal sealed class SpaStage
         var height = entries * EntrySpacing(entries) + PanelPadding;
         var panel = UiBuilder.Image(Menu, name, "spa/menu/panel", new Vector2(560f, PanelCentreY), new Vector2(170f, height));
         panel.PreserveAspect = false;
+        OutOfTurn.panels.Add(panel.Transform);
         return panel.Transform;
     }
 
@@ -95,9 +116,9 @@ internal sealed class SpaStage
     private RandomVoiceOver BuildVoice()
     {
         var go = GameObject.CreateUI("Voice", Canvas);
-        SpaKit.Sound(go, "sounds/voice/yay");
+        SpaKit.Sound(go, Voices.Path("yay"));
         var voice = go.AddComponent<RandomVoiceOver>();
-        voice.VoiceOver = [.. VoiceLines.Select(line => Resources.Load<AudioClip>("sounds/voice/" + line))];
+        voice.VoiceOver = [.. VoiceLines.Select(line => Resources.Load<AudioClip>(Voices.Path(line)))];
         return voice;
     }
 
