@@ -33,7 +33,7 @@ internal static class VideoPanels
 
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
-                var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", Voices.Path("watch_for_coins"));
+        var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", Voices.Path("watch_for_coins"));
         // An item's or a colour's picture over the prompt's coin: what this video gives.
         var tile = UiBuilder.Image(panel.Transform, "Prize", "ui/panels/item_slot", new Vector2(72f, 18f), new Vector2(110f, 110f));
         tile.RaycastTarget = false;
