@@ -30,6 +30,8 @@ internal static class MapScene
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
         NewBoard(canvas);
+        // The end of the whole run plays over the map, once ever.
+        GrandFinishKit.Build();
         var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
         // The counter's text is the pill's first child: the free coins show there as they arrive.
         FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinGlow.Transform.Parent!.GetChild(0).GameObject.GetComponent<Text>());
