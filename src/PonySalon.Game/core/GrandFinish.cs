@@ -27,6 +27,7 @@ public sealed class GrandFinish : Component
     private float clock = -1f;
     private int fired;
     private bool photographed;
+    private float veilAlpha;
 
     /// <summary>True while the show is on.</summary>
     public bool Playing => clock >= 0f;
@@ -89,8 +90,12 @@ public sealed class GrandFinish : Component
         {
             return;
         }
+        var veil = show?.GetComponent<Image>();
         if (frame is { ActiveSelf: false })
         {
+            // The photo is of her in full colour: the veil clears for it.
+            veilAlpha = veil?.Alpha ?? 0f;
+            veil?.Alpha = 0f;
             frame.SetActive(true);
             return;
         }
@@ -100,6 +105,7 @@ public sealed class GrandFinish : Component
             Photo = PhotoAlbum.ForThisLaunch().Save(PngCodec.Encode(shot));
         }
         frame?.SetActive(false);
+        veil?.Alpha = veilAlpha;
     }
 
     private void Play(AudioClip? clip)

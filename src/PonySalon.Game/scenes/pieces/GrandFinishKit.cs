@@ -32,6 +32,8 @@ internal static class GrandFinishKit
             finish.fireworks.Add(burst);
         }
         var pony = CharacterRig.Build(show.Transform, new Vector2(-900f, 60f), 0.55f, name: "Flying Pony");
+        // She faces left as drawn; across the sky she flies to the right.
+        pony.Transform.LocalScale = new Vector3(-0.55f, 0.55f, 1f);
         WardrobeKit.Look(show.Transform, pony);
         finish.pony = pony.Transform;
         var trail = ParticleBuilder.Burst(pony.Transform, "Trail", "particles/heart", 6, every: 0.5f, size: 0.45f, speed: 0.4f);
