@@ -42,6 +42,8 @@ internal sealed class DrawListPresenter : IDisposable
     /// <summary>Bytes of the GPU copies of art held now.</summary>
     internal long TextureBytes => textures.GpuBytes;
 
+    internal (int Whole, int InPart) TextureUploads => (textures.WholeUploads, textures.PartialUpdates);
+
     /// <summary>Frees the GPU copies of collected art now (between frames only).</summary>
     public void ReleaseCollectedArt() => textures.ReleaseCollected();
 

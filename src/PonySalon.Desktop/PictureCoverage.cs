@@ -12,6 +12,26 @@ internal readonly record struct PictureCoverage(int X, int Y, int Width, int Hei
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    /// <summary>The same box <paramref name="x"/>, <paramref name="y"/> further on.</summary>
+    public PictureCoverage Shifted(int x, int y) => this with { X = X + x, Y = Y + y };
+
+    /// <summary>Both boxes in one, after <paramref name="part"/> of the picture was drawn again: opaque only
+    /// if it was and the new part is (the new part may also have cleared texels it covers).</summary>
+    public PictureCoverage With(PictureCoverage part)
+    {
+        if (part.IsEmpty)
+        {
+            return this with { Opaque = false };
+        }
+        if (IsEmpty)
+        {
+            return part with { Opaque = false };
+        }
+        var (left, top) = (Math.Min(X, part.X), Math.Min(Y, part.Y));
+        var (right, bottom) = (Math.Max(X + Width, part.X + part.Width), Math.Max(Y + Height, part.Y + part.Height));
+        return new PictureCoverage(left, top, right - left, bottom - top, Opaque && part.Opaque);
+    }
+
     /// <summary>Reads straight-alpha RGBA pixels, top row first.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PictureCoverage Of(ReadOnlySpan<byte> rgba, int width, int height)

@@ -103,6 +103,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>Bytes of the GPU copies of art held now.</summary>
     internal long TextureBytes => presenter.TextureBytes;
 
+    /// <summary>Pictures sent up whole and in part so far (for tests).</summary>
+    internal (int Whole, int InPart) TextureUploads => presenter.TextureUploads;
+
     /// <summary>For tests: hands over a copy of the whole window as the next present draws it.</summary>
     internal void TakeWindowImageOnNextPresent(Action<Raylib_cs.Image> take) => presenter.TakeWindowImage = take;
 

@@ -25,6 +25,8 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Entry> uploaded = [];
     // A replaced copy may still be drawn by the batch in flight: it goes once the frame is out.
     private readonly List<Texture2D> retired = [];
+    // The changed part of a picture, row after row, on its way up; kept, so painting allocates nothing.
+    private byte[] changedRows = [];
     private int frame;
     private int sweptAtCollection = -1;
     private long growthLeft = GrowthBytesPerFrame;
@@ -51,8 +53,11 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            // Every level changes with the picture, so it goes up again whole.
-            Replace(entry, texture, need.With(entry.Held));
+            if (!UpdateInPlace(entry, texture))
+            {
+                // Every level changes with the picture, so it goes up again whole.
+                Replace(entry, texture, need.With(entry.Held));
+            }
         }
         else if (!need.ServedBy(entry.Held) && (Unhurried || growthLeft > 0))
         {
@@ -86,8 +91,51 @@ internal sealed class TextureCache : IDisposable
     public bool KnownOpaque(Engine.Texture2D texture) =>
         entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Coverage.Opaque;
 
+    /// <summary>Pictures changed a few pixels at a time (a brush painting) send up only the rows and columns
+    /// that changed, into the copy they have, when that copy is the picture alone (no smaller levels to
+    /// make again).</summary>
+    private unsafe bool UpdateInPlace(Entry entry, Engine.Texture2D texture)
+    {
+        if (entry.Held != default || entry.Gpu.Width != texture.Width || entry.Gpu.Height != texture.Height || texture.TakeChange() is not { } change)
+        {
+            return false;
+        }
+        entry.Version = texture.Version;
+        var (x, y, width, height) = change;
+        if (width == 0)
+        {
+            return true;
+        }
+        var rowBytes = width * 4;
+        if (changedRows.Length < rowBytes * height)
+        {
+            changedRows = new byte[rowBytes * height * 2];
+        }
+        var pixels = texture.PixelsForUpload;
+        for (var row = 0; row < height; row++)
+        {
+            pixels.AsSpan(((y + row) * texture.Width + x) * 4, rowBytes).CopyTo(changedRows.AsSpan(row * rowBytes));
+        }
+        fixed (byte* data = changedRows)
+        {
+            Raylib.UpdateTextureRec(entry.Gpu, new Rectangle(x, y, width, height), data);
+        }
+        var part = PictureCoverage.Of(changedRows.AsSpan(0, rowBytes * height), width, height);
+        entry.Coverage = entry.Coverage.With(part.Shifted(x, y));
+        PartialUpdates++;
+        return true;
+    }
+
+    /// <summary>How many pictures went up in part, in place (for tests).</summary>
+    internal int PartialUpdates { get; private set; }
+
+    /// <summary>How many pictures went up whole (for tests).</summary>
+    internal int WholeUploads { get; private set; }
+
     private void Replace(Entry entry, Engine.Texture2D texture, LevelNeed levels)
     {
+        WholeUploads++;
+        _ = texture.TakeChange();
         if (entry.Bytes > 0)
         {
             retired.Add(entry.Gpu);

@@ -97,6 +97,17 @@ public sealed class MapTests : GameTest
         var start = hand.Transform.LocalPosition.X;
         Host.Advance(0.3f);
         Assert.NotEqual(start, hand.Transform.LocalPosition.X);
+
+        // The board's picture closes the notice and lights that board for a moment.
+        Host.Tap("Locker 1/Picture");
+        Host.Step();
+        Assert.Null(GameObject.Find("Locker 1"));
+        Assert.Null(GameObject.Find("Dim"));
+        var glow = Host.Find("Board Glow 1");
+        Assert.Equal(Host.ScreenPointOf(Host.Find("Board 1")), Host.ScreenPointOf(glow));
+        Assert.Null(GameObject.Find("Board Glow 4"));
+        Host.Advance(ShortGlow.Seconds + 0.1f);
+        Assert.Null(GameObject.Find("Board Glow 1"));
     }
 
     [Fact]

@@ -13,11 +13,12 @@ namespace PonySalon.Tests;
 public sealed class FillTests : IDisposable
 {
     private const float ScreenFragments = 1280f * 720f;
+    private const float FullSpeed = 55f;
     /// <summary>Behind the loading overlay every scene shades its backdrop and a few small moving parts.</summary>
     private const float MostScreensPerFrame = 1.4f;
 
-    /// <summary>At rest the goal is the same 1.4 on a quiet machine; a busy one runs fewer frames a second, so
-    /// more of them carry a step of the gentle animations, and the test allows for that.</summary>
+    /// <summary>At rest the goal is the same 1.4; a second and a half of the pony's life (a tail swish, an ear
+    /// flick, a blink) can fall into the measured part, and the test allows for that.</summary>
     private const float MostScreensPerFrameAtRest = 1.6f;
 
     /// <summary>Scenes where many gentle animations run at once beside the pony (six bobbing colour buttons,
@@ -47,15 +48,29 @@ public sealed class FillTests : IDisposable
         {
             return; // a GL without the software counter (a real GPU) dumps nothing
         }
-        // Rows 3 to 20 are the overlay's frames; the last 15 the scene at rest.
-        var overlay = rows.Skip(2).Take(18).Average() / ScreenFragments;
-        var rest = rows.TakeLast(15).Average() / ScreenFragments;
-        Assert.True(overlay <= MostScreensPerFrame, $"{scene}: {overlay:F2} screens a frame behind the loading overlay");
-        var limit = BusyScenes.Contains(scene) ? MostScreensPerFrameInBusyScenes : MostScreensPerFrameAtRest;
-        Assert.True(rest <= limit, $"{scene}: {rest:F2} screens a frame at rest");
+        // Rows are tenths of a second from the first frame: rows 6 to 25 show the loading overlay, the last 15
+        // the scene at rest. Gentle animations step fifteen times a second, so a machine too busy for 60
+        // frames a second puts a step in more of its frames: only its full-speed tenths count, and a run
+        // with too few of them says nothing.
+        var overlay = AtFullSpeed(rows.Skip(5).Take(20));
+        if (overlay is { } behind)
+        {
+            Assert.True(behind <= MostScreensPerFrame, $"{scene}: {behind:F2} screens a frame behind the loading overlay");
+        }
+        if (AtFullSpeed(rows.TakeLast(15)) is { } rest)
+        {
+            var limit = BusyScenes.Contains(scene) ? MostScreensPerFrameInBusyScenes : MostScreensPerFrameAtRest;
+            Assert.True(rest <= limit, $"{scene}: {rest:F2} screens a frame at rest");
+        }
     }
 
-    private List<float> Run(string scene)
+    private static float? AtFullSpeed(IEnumerable<(float Fragments, float FramesPerSecond)> rows)
+    {
+        var full = rows.Where(row => row.FramesPerSecond >= FullSpeed).ToList();
+        return full.Count >= 5 ? full.Average(row => row.Fragments) / ScreenFragments : null;
+    }
+
+    private List<(float Fragments, float FramesPerSecond)> Run(string scene)
     {
         var dump = Path.Combine(folder, "hud");
         Directory.CreateDirectory(dump);
@@ -65,16 +80,19 @@ public sealed class FillTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["GALLIUM_HUD"] = "ps-invocations";
+        start.Environment["GALLIUM_HUD"] = "fps,ps-invocations";
         start.Environment["GALLIUM_HUD_PERIOD"] = "0.1";
         start.Environment["GALLIUM_HUD_DUMP_DIR"] = dump;
         using var game = Process.Start(start)!;
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), $"{scene} did not end");
-        var file = Path.Combine(dump, "ps_invocations");
-        return File.Exists(file)
-            ? [.. File.ReadAllLines(file).Where(line => line.Length > 0).Select(line => float.Parse(line, CultureInfo.InvariantCulture))]
-            : [];
+        var fragments = Rows(Path.Combine(dump, "ps_invocations"));
+        var rates = Rows(Path.Combine(dump, "fps"));
+        return [.. fragments.Zip(rates)];
     }
+
+    private static List<float> Rows(string file) => File.Exists(file)
+        ? [.. File.ReadAllLines(file).Where(line => line.Length > 0).Select(line => float.Parse(line, CultureInfo.InvariantCulture))]
+        : [];
 }

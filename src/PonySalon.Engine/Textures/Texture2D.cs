@@ -63,14 +63,41 @@ public sealed class Texture2D
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA bytes, top row first. Using them keeps them: the texture no longer drops its CPU copy.</summary>
+    /// <summary>RGBA bytes, top row first. Using them keeps them: the texture no longer drops its CPU copy;
+    /// anything in them may change, so the next upload sends them whole.</summary>
     public byte[] Pixels
+    {
+        get
+        {
+            changedWhole = true;
+            return CpuPixels;
+        }
+    }
+
+    private byte[] CpuPixels
     {
         get
         {
             usedOnCpu = true;
             return PixelsForUpload;
         }
+    }
+
+    // What changed since a backend last took the change (TakeChange): the box of the pixels set one by
+    // one (rows counted from the top), or the whole picture.
+    private bool changedWhole;
+    private int changedLeft = int.MaxValue, changedTop = int.MaxValue, changedRight = -1, changedBottom = -1;
+
+    /// <summary>For a backend bringing its copy up to date: the part of the picture changed since it last
+    /// asked (in pixels, top row first), or null when any of it may have (its bytes were handed out).</summary>
+    public (int X, int Y, int Width, int Height)? TakeChange()
+    {
+        (int, int, int, int)? change = changedWhole ? null
+            : changedRight < 0 ? (0, 0, 0, 0)
+            : (changedLeft, changedTop, changedRight - changedLeft + 1, changedBottom - changedTop + 1);
+        changedWhole = false;
+        (changedLeft, changedTop, changedRight, changedBottom) = (int.MaxValue, int.MaxValue, -1, -1);
+        return change;
     }
 
     /// <summary>The pixels for a backend's upload, read back first if they were released; does not
@@ -140,7 +167,8 @@ public sealed class Texture2D
             return Color.Clear;
         }
         var i = Index(x, y);
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        var p = CpuPixels;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color c)
@@ -150,10 +178,14 @@ public sealed class Texture2D
             return;
         }
         var i = Index(x, y);
-        Pixels[i] = ToByte(c.R);
-        Pixels[i + 1] = ToByte(c.G);
-        Pixels[i + 2] = ToByte(c.B);
-        Pixels[i + 3] = ToByte(c.A);
+        var p = CpuPixels;
+        p[i] = ToByte(c.R);
+        p[i + 1] = ToByte(c.G);
+        p[i + 2] = ToByte(c.B);
+        p[i + 3] = ToByte(c.A);
+        var row = Height - 1 - y;
+        (changedLeft, changedRight) = (Math.Min(changedLeft, x), Math.Max(changedRight, x));
+        (changedTop, changedBottom) = (Math.Min(changedTop, row), Math.Max(changedBottom, row));
     }
 
     /// <summary>Marks the pixels as changed, for the backend to upload.</summary>

@@ -24,6 +24,9 @@ public class DailyRewardsInterface : Component
     public GameObject? canvas;
     public GameObject? panelReward;
     public Text? textReward;
+
+    private Reward? shownReward;
+    private int paidMore;
     public Image? imageReward;
     public Button? buttonClaim;
     public Button? buttonClose;
@@ -247,12 +250,28 @@ public class DailyRewardsInterface : Component
         {
             imageReward.Sprite = reward.sprite;
         }
-        if (textReward is not null)
+        shownReward = reward;
+        paidMore = 0;
+        ShowRewardText();
+    }
+
+    /// <summary>The chest's video paid <paramref name="coins"/> more: the panel says what was paid in all.</summary>
+    public void PaidMore(int coins)
+    {
+        paidMore += coins;
+        ShowRewardText();
+    }
+
+    private void ShowRewardText()
+    {
+        if (textReward is null || shownReward is not { } reward)
         {
-            textReward.Value = reward.reward >= 1
-                ? Languages.Texts.Format("daily.got.amount", reward.reward, Languages.Texts.Get("unit." + reward.unit))
-                : Languages.Texts.Format("daily.got", Languages.Texts.Get("unit." + reward.unit));
+            return;
         }
+        var amount = reward.reward + paidMore;
+        textReward.Value = amount >= 1
+            ? Languages.Texts.Format("daily.got.amount", amount, Languages.Texts.Get("unit." + reward.unit))
+            : Languages.Texts.Format("daily.got", Languages.Texts.Get("unit." + reward.unit));
     }
 
     private void Advance(TimeSpan by)

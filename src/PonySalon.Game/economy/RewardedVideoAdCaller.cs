@@ -28,6 +28,9 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
     public static bool HomeDialogActive;
 
     public bool MapScene;
+
+    /// <summary>Told what a free-coins video paid, for a panel that says the amount.</summary>
+    public event Action<int>? MapRewardPaid;
     public bool HomeDialog;
     public bool StoreVideo;
     public bool Selection;
@@ -141,6 +144,7 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
                 coins.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
             ToastMessage.Instance?.showToastOnUiThread(MapRewardText);
+            MapRewardPaid?.Invoke(MapReward);
             return;
         }
         if (HomeDialog)

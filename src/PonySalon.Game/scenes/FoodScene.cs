@@ -29,7 +29,8 @@ internal static class FoodScene
         // The activity's home button: leaving the table marks the food board as played.
         SceneKit.ActivityHome(canvas, null, null);
         SoundKit.SceneSound(canvas, board.Scene);
-        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -150f), rig.Transform);
+        // The decoration stands at the pony's side, above the sound switch.
+        PartyBar.Build(canvas, PonyAt + new Vector2(-255f, -10f), rig.Transform);
 
         var voice = GameObject.CreateUI("Voice", canvas).AddComponent<WardrobeVoice>();
         voice.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;

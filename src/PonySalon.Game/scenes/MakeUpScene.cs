@@ -20,7 +20,7 @@ internal static class MakeUpScene
 {
     private static readonly Vector2 PonyAt = new(-250f, -44f);
     private const float PonyScale = 0.84f;
-    private static readonly Vector2 BarAt = new(-24f, -35f);
+    private static readonly Vector2 BarAt = new(-24f, -20f);
 
     public static void Build(Board board)
     {

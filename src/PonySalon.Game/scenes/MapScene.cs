@@ -15,9 +15,10 @@ internal static class MapScene
         var dialogs = SceneKit.Overlay().Transform;
         var dim = SceneKit.Dimmer(dialogs);
         var coinGlow = CoinCounter.Build(dialogs);
-        // A notice per progress value: it points at the board the player is up to.
+        // A notice per progress value: it points at the board the player is up to, and a tap on its picture lights that board.
+        var glows = Boards.All.Select(b => Glow(canvas, b)).ToList();
         var lockers = Boards.All.Select(b => (GameObject?)SceneKit.Notice(dialogs, $"Locker {b.Number}", b.Art,
-            "notice.locked", dim, voice: Voices.Path("play_this_one_first"))).ToList();
+            "notice.locked", dim, voice: Voices.Path("play_this_one_first"), pointTo: glows[b.Number])).ToList();
         var sparkles = ParticleBuilder.Burst(GameObject.CreateUI("Tap Sparkles").Transform, "Sparkles", "particles/sparkle", 14, every: 1f);
         sparkles.Looping = false;
         sparkles.GameObject.SetActive(false);
@@ -55,6 +56,16 @@ internal static class MapScene
         hand.GameObject.Name = "New Board Hand";
         hand.GameObject.SetActive(false);
         cue.hand = hand.GameObject;
+    }
+
+    /// <summary>A soft light behind a board, hidden until a notice points at it.</summary>
+    private static ShortGlow Glow(Transform canvas, Board board)
+    {
+        var glow = UiBuilder.Image(canvas, $"Board Glow {board.Number}", "popups/glowing", board.MapSpot, new Vector2(340f, 340f));
+        glow.RaycastTarget = false;
+        SceneKit.Bob(glow.GameObject, 0.1f, 0.4f, autoPlay: true);
+        glow.GameObject.SetActive(false);
+        return glow.GameObject.AddComponent<ShortGlow>();
     }
 
     private static void BoardButton(Transform canvas, Board board, List<GameObject?> lockers, GameObject dim, GameObject sparkles)

@@ -51,7 +51,8 @@ internal static class MenuScene
 
     private static void GrownUpButton(Transform canvas, string name, string sprite, string icon, float x, ParentGate gate, Action action)
     {
-        var position = new Vector2(x, -235f);
+        // A finger's width above the banner strip.
+        var position = new Vector2(x, -226f);
         GatePanel.Gated(canvas, name, sprite, position, RoundButton, gate, action);
         UiBuilder.Image(canvas, "Icon", icon, position, new Vector2(62f, 62f)).RaycastTarget = false;
     }

@@ -23,6 +23,8 @@ public sealed class ChestVideoOfferTests : RewardedRunTest
 
     private string ChestPicture => Host.Find("Chest").GetComponent<Image>()!.Sprite!.Name;
 
+    private string RewardText => Host.Find("Reward Text").GetComponent<Text>()!.Value;
+
     [Fact]
     public void The_chest_opens_counts_its_coins_then_a_video_from_its_offer_pays_100_more_once()
     {
@@ -41,6 +43,7 @@ public sealed class ChestVideoOfferTests : RewardedRunTest
 
         Host.Advance(1f);
         Assert.Equal(50, Coins);
+        Assert.Equal("You got 50 coins!", RewardText);
         Assert.Equal("50", Host.Find("Coin Count").GetComponent<Text>()!.Value);
         Assert.True(Shows(ChestVideoOffer.ButtonName));
         // Two seconds on, the light goes out and the offer speaks up.
@@ -58,6 +61,8 @@ public sealed class ChestVideoOfferTests : RewardedRunTest
 
         Assert.Equal(150, Coins);
         Assert.Equal("150", Host.Find("Coin Count").GetComponent<Text>()!.Value);
+        // The panel says what was paid in all.
+        Assert.Equal("You got 150 coins!", RewardText);
         // One offer per chest: it does not come back.
         Host.Advance(3f);
         Assert.False(Shows(ChestVideoOffer.OfferName));

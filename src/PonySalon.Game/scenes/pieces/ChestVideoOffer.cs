@@ -16,11 +16,13 @@ internal static class ChestVideoOffer
     public const string ButtonName = "More Coins Video";
 
     /// <summary>Builds the offer hidden under <paramref name="panel"/>; returns it and the voice that invites the tap.</summary>
-    public static (GameObject Offer, GameObject Voice) Build(Transform panel, Vector2 at, GameObject videoPanels, Text balance)
+    public static (GameObject Offer, GameObject Voice) Build(Transform panel, Vector2 at, GameObject videoPanels, Text balance, Action<int> paid)
     {
         var offer = UiBuilder.Group(panel, OfferName, at, new Vector2(150f, 150f)).GameObject;
         var button = GameUi.Button(offer.Transform, ButtonName, "ui/buttons/free_coins", Vector2.Zero, new Vector2(130f, 130f));
-        FreeCoinsOffer.Wire(button, videoPanels, balance).Parent = offer;
+        var caller = FreeCoinsOffer.Wire(button, videoPanels, balance);
+        caller.Parent = offer;
+        caller.MapRewardPaid += paid;
         SceneKit.Bob(button.GameObject, 0.07f, 0.7f, autoPlay: true);
         // It fades in each time the chest offers it.
         offer.AddComponent<ontabb>().tabb = button.GetComponent<Image>();

@@ -121,7 +121,7 @@ internal static class DailyRewardPanels
         // The flying coins are children of the chest: from its centre to the balance pill's coin, in the card's scale.
         var pillCoin = CoinCounter.CoinIcon - new Vector2(0f, CounterDrop);
         counter.coin = CompletionDialog.FlyingCoin(chest.Transform, Vector2.Zero, (pillCoin - CardCentre) / CardScale - ChestAt);
-        (counter.watchVideo, counter.sound) = ChestVideoOffer.Build(reward.Transform, new Vector2(220f, -160f), videoPanels, balance);
+        (counter.watchVideo, counter.sound) = ChestVideoOffer.Build(reward.Transform, new Vector2(220f, -160f), videoPanels, balance, panel.PaidMore);
         panel.imageReward = UiBuilder.Image(reward.Transform, "Reward Picture", "ui/icons/coin", new Vector2(170f, 70f), new Vector2(120f, 120f));
         panel.imageReward.RaycastTarget = false;
         panel.textReward = UiBuilder.Label(reward.Transform, "Reward Text", "", new Vector2(170f, -35f), new Vector2(340f, 84f), 32f, SceneKit.Ink);

@@ -13,7 +13,8 @@ internal static class PartyBar
 {
     public const string BarName = "Party";
     public const string PhotoSignName = "Photo Time";
-    private static readonly Vector2 RowAt = new(330f, -262f);
+    // A finger's width above the banner strip.
+    private static readonly Vector2 RowAt = new(330f, -246f);
     private const float RowScale = 0.66f;
     private const float Step = 112f;
 
@@ -57,7 +58,8 @@ internal static class PartyBar
     {
         var link = GameObject.CreateUI("Photo Link", holder).AddComponent<Core.GoToScene>();
         link.SceneName = Core.SceneNames.Map;
-        var button = SceneKit.Button(holder, PhotoSignName, "ui/buttons/camera", new Vector2(0f, -110f), new Vector2(130f, 130f),
+        // Below the coin counter, between the pony and the plates.
+        var button = SceneKit.Button(holder, PhotoSignName, "ui/buttons/camera", new Vector2(0f, -185f), new Vector2(130f, 130f),
             link, nameof(Core.GoToScene.LoadScene), anchor: UiAnchor.Top);
         SceneKit.Bob(button.GameObject, 0.08f, 0.7f, autoPlay: true);
         button.GameObject.SetActive(false);

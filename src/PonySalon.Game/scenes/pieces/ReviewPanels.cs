@@ -34,7 +34,7 @@ internal static class ReviewPanels
         sheet.submit = submit.GameObject;
         // The store page is a way out of the game: grown-ups only.
         // A small grown-up button in the corner: the child's way on is the stars and the tick.
-        var storePage = new Vector2(-250f, -150f);
+        var storePage = new Vector2(-236f, -136f);
         GatePanel.Gated(panel, "Store Page", "ui/buttons/round_lemon", storePage, new Vector2(80f, 80f), gate, buttons.RateUsLink);
         UiBuilder.Image(panel, "Icon", "ui/icons/heart", storePage, new Vector2(44f, 44f)).RaycastTarget = false;
         SceneKit.Button(panel, "Close", "ui/buttons/close", new Vector2(300f, 180f), new Vector2(90f, 90f), sheet, nameof(RatingSheet.Close));

@@ -94,13 +94,25 @@ internal static class SceneKit
     /// <summary>
     /// A hidden panel with a picture, a line of text and a close button that hides it and <paramref name="dimmer"/>.
     /// With a <paramref name="voice"/> line it speaks when it shows and a hand points at the picture,
-    /// so a child who cannot read still knows what it says.
+    /// so a child who cannot read still knows what it says. With <paramref name="pointTo"/> the picture
+    /// is a button too: it closes the notice and lights up what it shows.
     /// </summary>
-    public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer, string? voice = null)
+    public static GameObject Notice(Transform canvas, string name, string icon, string message, GameObject? dimmer, string? voice = null,
+        ShortGlow? pointTo = null)
     {
         var panel = UiBuilder.Image(canvas, name, "ui/panels/panel_small", new Vector2(0f, 10f), new Vector2(600f, 400f));
         panel.GameObject.AddComponent<ModalPanel>();
-        UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
+        var closer = panel.GameObject.AddComponent<HideObjects>();
+        closer.targets = dimmer is null ? [panel.GameObject] : [panel.GameObject, dimmer];
+        if (pointTo is null)
+        {
+            UiBuilder.Image(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f));
+        }
+        else
+        {
+            var picture = Button(panel.Transform, "Picture", icon, new Vector2(0f, 50f), new Vector2(170f, 170f), closer, nameof(HideObjects.Hide));
+            picture.OnClick.AddListener(pointTo, nameof(ShortGlow.Play));
+        }
         if (voice is not null)
         {
             // On a child of its own, so the panel's own sound (if it gets one) stays the panel's.
@@ -108,8 +120,6 @@ internal static class SceneKit
             PointingCue(panel.Transform, new Vector2(-165f, 50f));
         }
         GameText.Label(panel.Transform, "Message", message, new Vector2(0f, -95f), new Vector2(520f, 70f), 38f, Ink);
-        var closer = panel.GameObject.AddComponent<HideObjects>();
-        closer.targets = dimmer is null ? [panel.GameObject] : [panel.GameObject, dimmer];
         Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(270f, 170f), new Vector2(90f, 90f), closer, nameof(HideObjects.Hide));
         panel.GameObject.SetActive(false);
         return panel.GameObject;

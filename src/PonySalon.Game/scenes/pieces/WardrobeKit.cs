@@ -21,6 +21,8 @@ public static class WardrobeKit
     public const float BarHeight = 530f;
     private const float Tile = 112f;
     private const float Gap = 12f;
+    private const int Columns = 2;
+    private const int Rows = 4;
 
     private static readonly FieldInfo[] LookImages = typeof(BodyPartSelected).GetFields()
         .Where(f => f.FieldType == typeof(Image)).ToArray();
@@ -110,12 +112,13 @@ public static class WardrobeKit
         var sale = go.AddComponent<CoinSalePurchase>();
         go.AddComponent<DialogVeil>().veil = dim;
         AddSound(go, "sounds/chest");
-        var price = UiBuilder.Image(panel.Transform, "Price", "ui/badges/coin_badge", new Vector2(0f, 70f), new Vector2(260f, 116f));
+        var price = UiBuilder.Image(panel.Transform, "Price", "ui/badges/coin_badge", new Vector2(0f, 80f), new Vector2(260f, 116f));
         sale.priceLabel = UiBuilder.Label(price.Transform, "Value", "0", new Vector2(38f, 0f), new Vector2(150f, 80f), 52f, SceneKit.Ink);
-        var wallet = UiBuilder.Image(panel.Transform, "Balance", "ui/icons/coin", new Vector2(-60f, -40f), new Vector2(56f, 56f));
+        var wallet = UiBuilder.Image(panel.Transform, "Balance", "ui/icons/coin", new Vector2(-60f, -22f), new Vector2(56f, 56f));
         wallet.RaycastTarget = false;
         sale.coinMinus = UiBuilder.Label(wallet.Transform, "Value", "0", new Vector2(90f, 0f), new Vector2(140f, 56f), 38f, SceneKit.Ink);
-        SceneKit.Button(panel.Transform, "Buy", "ui/buttons/ok", new Vector2(0f, -125f), new Vector2(120f, 120f), sale, nameof(CoinSalePurchase.BuyItem));
+        // Inside the frame: the panel's art ends above its shadow.
+        SceneKit.Button(panel.Transform, "Buy", "ui/buttons/ok", new Vector2(0f, -110f), new Vector2(110f, 110f), sale, nameof(CoinSalePurchase.BuyItem));
         SceneKit.Button(panel.Transform, "Close", "ui/buttons/close", new Vector2(240f, 150f), new Vector2(90f, 90f), sale, nameof(CoinSalePurchase.Cross));
         go.SetActive(false);
         return go;
@@ -182,12 +185,24 @@ public static class WardrobeKit
         {
             none(NoneButton(items));
         }
+        // A family longer than the frame holds turns pages, a row less on each to make room for the arrows.
+        var paged = family.Items.Count > Columns * Rows;
+        var perPage = paged ? Columns * (Rows - 1) : Columns * Rows;
+        var pages = paged ? viewport.GameObject.AddComponent<BarPages>() : null;
         for (var i = 0; i < family.Items.Count; i++)
         {
-            var cell = CellPosition(i);
-            UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile)).RaycastTarget = false;
+            var cell = CellPosition(i % perPage);
+            var tile = UiBuilder.Image(tiles, $"Tile {i}", "ui/panels/item_slot", cell, new Vector2(Tile, Tile));
+            tile.RaycastTarget = false;
             var clicks = ItemButton<TItem>(items, family, family.Items[i], cell, tap, shared);
             configure?.Invoke(clicks);
+            pages?.items.Add(clicks.GameObject);
+            pages?.tiles.Add(tile.GameObject);
+        }
+        if (pages is not null)
+        {
+            pages.perPage = perPage;
+            PageArrows(viewport, tiles, pages);
         }
         var closer = GameUi.Button(bar.Transform, "Close", "ui/buttons/close", new Vector2(-BarWidth / 2f - 4f, BarHeight / 2f + 4f), new Vector2(80f, 80f));
         SceneKit.AddClick(closer.GameObject);
@@ -200,10 +215,10 @@ public static class WardrobeKit
         return (bar.GameObject, closeClicks);
     }
 
-    /// <summary>The none button "0", first of its bar's buttons, at the top beside the close button: it reads the bar's name.</summary>
+    /// <summary>The none button "0", first of its bar's buttons, on the bar's top edge clear of the close button and the top row: it reads the bar's name.</summary>
     private static UiClicks NoneButton(Transform items)
     {
-        var button = GameUi.Button(items, "0", "ui/buttons/none", new Vector2(-20f, BarHeight / 2f - 28f), new Vector2(68f, 68f));
+        var button = GameUi.Button(items, "0", "ui/buttons/none", new Vector2(40f, BarHeight / 2f), new Vector2(68f, 68f));
         SceneKit.AddClick(button.GameObject);
         var clicks = button.GameObject.AddComponent<UiClicks>();
         clicks.nullBtn = true;
@@ -212,10 +227,24 @@ public static class WardrobeKit
         return clicks;
     }
 
+    /// <summary>
+    /// The page arrows in the bottom row of a paged bar; the slot pictures' group catches a finger
+    /// between the buttons too, so a swipe anywhere on the bar turns the page.
+    /// </summary>
+    private static void PageArrows(Transform viewport, Transform tiles, BarPages pages)
+    {
+        tiles.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        var row = CellPosition(Columns * (Rows - 1));
+        pages.previous = SceneKit.Button(viewport, "Previous Page", "ui/buttons/arrow_left", new Vector2(-(Tile + Gap) / 2f, row.Y), new Vector2(84f, 84f),
+            pages, nameof(BarPages.PreviousPage)).GameObject;
+        pages.next = SceneKit.Button(viewport, "Next Page", "ui/buttons/arrow_right", new Vector2((Tile + Gap) / 2f, row.Y), new Vector2(84f, 84f),
+            pages, nameof(BarPages.NextPage)).GameObject;
+    }
+
     private static Vector2 CellPosition(int i)
     {
-        var column = i % 2;
-        var row = i / 2;
+        var column = i % Columns;
+        var row = i / Columns;
         return new Vector2((column - 0.5f) * (Tile + Gap), BarHeight / 2f - 40f - row * (Tile + Gap) - Tile / 2f);
     }
 

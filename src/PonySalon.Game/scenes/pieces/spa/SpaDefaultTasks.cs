@@ -190,7 +190,7 @@ internal static class SpaDefaultTasks
     {
         var basket = SpaKit.LeafBasket(stage.Spots, Leaves.Length);
         var full = SpaKit.Burst(stage.Effects, "Basket Sparkles", "particles/sparkle", 16, null);
-        full.Transform.LocalPosition = new Vector3(-505f, -115f, 0f);
+        full.Transform.LocalPosition = new Vector3(UiObjectDrag.BasketOutX, SpaKit.BasketY, 0f);
         var collector = basket.GameObject.AddComponent<LeafCollector>();
         collector.myBounder = tools.LeafPicker.GetComponent<Collider2D>();
         collector.myWorkDone = full;

@@ -125,10 +125,13 @@ internal static class SpaKit
 
     /// <summary>A spot laid on the pony: a picture with a collider of its size.</summary>
     /// <summary>The leaf basket, off-stage left until its task: its picture, a hidden leaf for each one to pick, a collider and its pop.</summary>
+    /// <summary>The basket's height: above the sound switch in the bottom-left corner.</summary>
+    public const float BasketY = -30f;
+
     public static RectTransform LeafBasket(Transform spots, int leaves)
     {
         var size = new Vector2(220f, 170f);
-        var basket = UiBuilder.Group(spots, "Leaf Collector", new Vector2(-1200f, -115f), size);
+        var basket = UiBuilder.Group(spots, "Leaf Collector", new Vector2(-1200f, BasketY), size);
         Picture(basket, "Basket", "spa/basket", Vector2.Zero, size);
         for (var i = 0; i < leaves; i++)
         {
