@@ -26,7 +26,8 @@ public sealed class NewBoardCue : Component
             Opened = open;
             Invoke(nameof(Reveal), LoadingForEveryScene.SecondsUp);
         }
-        seen = Math.Max(seen, open);
+        // Progress only goes back with a fresh start: from there the boards open anew.
+        seen = open;
     }
 
     public void Reveal()
