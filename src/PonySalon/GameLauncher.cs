@@ -110,6 +110,7 @@ public static class GameLauncher
             var t = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step();
             stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds);
+            options.AfterFrame?.Invoke();
             frames++;
             if (session.ReplayFinished && replay is not null)
             {

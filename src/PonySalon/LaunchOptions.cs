@@ -4,6 +4,10 @@ namespace PonySalon;
 public sealed record LaunchOptions
 {
     public bool Headless { get; init; }
+
+    /// <summary>Called after every headless frame, for audits that watch a whole run (tests only).</summary>
+    internal Action? AfterFrame { get; init; }
+
     public int? Frames { get; init; }
     public string? Scene { get; init; }
     public string? DataDir { get; init; }

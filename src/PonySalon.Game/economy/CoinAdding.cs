@@ -41,11 +41,18 @@ public class CoinAdding : Component
     private Text? Counter =>
         particals?.Transform.Parent is { ChildCount: > 0 } parent ? parent.GetChild(0).GameObject.GetComponent<Text>() : null;
 
+    /// <summary>The completion dialog's "+200": shown only when this completion paid it (a repeat pays nothing).</summary>
+    public GameObject?[] reward = [];
+
     protected override void OnEnable()
     {
         if (RateUs)
         {
             drag?.SetActive(false);
+        }
+        foreach (var shown in reward)
+        {
+            shown?.SetActive(!AppController.CoinGiveOrNot);
         }
     }
 
@@ -108,7 +115,11 @@ public class CoinAdding : Component
         try
         {
             Tick();
-            SpawnCoin(coin, particals?.Transform.Root, shrink: false);
+            // A repeat's count moves nothing: no coins fly to pretend otherwise.
+            if (coinAdding > 0)
+            {
+                SpawnCoin(coin, particals?.Transform.Root, shrink: false);
+            }
             Invoke(nameof(delay), TickSeconds);
         }
         catch (Exception e) when (e is FormatException or NullReferenceException or InvalidOperationException)

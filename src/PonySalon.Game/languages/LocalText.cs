@@ -14,9 +14,10 @@ public class LocalText : Component
 
     protected override void OnDisable() => Texts.Changed -= Show;
 
+    // A label made after its scene was built is enabled before its key is set: it keeps the words it was made with.
     private void Show()
     {
-        if (GetComponent<Text>() is { } text)
+        if (key.Length > 0 && GetComponent<Text>() is { } text)
         {
             text.Value = Texts.Get(key);
         }

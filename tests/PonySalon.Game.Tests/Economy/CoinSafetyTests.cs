@@ -150,6 +150,8 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
         Host.Tap("Home");
         Host.Advance(1.1f);
         Assert.Equal(500 + paid, SettingsStore.GetInt(StoredKeys.totalCoin));
+        // The dialog promises "+200" only when the completion paid it.
+        Assert.Equal(paid > 0, Shows("Reward"));
 
         Host.Tap("No Thanks");
         if (taps.EndsWith("at once", StringComparison.Ordinal))
@@ -204,6 +206,7 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
 
         Host.Tap("Watch Video");
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
         Assert.Equal(RewardedVideoAdCaller.DialogReward, SettingsStore.GetInt(StoredKeys.totalCoin));
         Host.Advance(2.5f);

@@ -45,6 +45,9 @@ public sealed class PlayTimeTests : GameTest
         Assert.True(BreakShown);
         Assert.True(AppController.IsDialog);
         Assert.True(watch.LimitReached);
+        // Made after the scene was built, it still reads as set up: its words, its drifting Zs apart.
+        Assert.Equal(Game.Languages.Texts.Get("break.title"), Host.Find("Rest").GetComponent<Text>()!.Value);
+        Assert.NotEqual(Host.Find("Z 0").Transform.LocalPosition, Host.Find("Z 2").Transform.LocalPosition);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PonySalon.Game.Character;
+using PonySalon.Game.Core;
 using PonySalon.Game.GrownUps;
 
 namespace PonySalon.Game.Scenes.Pieces;
@@ -17,7 +18,10 @@ internal static class BreakPanels
         var canvas = UiBuilder.Canvas("Break Canvas", CanvasRenderMode.Overlay, "UI", order: 60).Transform;
         var night = UiBuilder.Image(canvas, ScreenName, null, Vector2.Zero, SceneKit.FullScreen);
         night.Color = new Color(0.16f, 0.13f, 0.32f, 0.96f);
+        // Built after its scene: hidden until every piece has its fields, so each starts as set up here.
+        night.GameObject.SetActive(false);
         var screen = night.GameObject.AddComponent<BreakScreen>();
+        night.GameObject.AddComponent<ModalPanel>();
         screen.watch = watch;
         var root = night.Transform;
         UiBuilder.Image(root, "Moon", "ui/icons/moon", new Vector2(430f, 220f), new Vector2(180f, 180f)).RaycastTarget = false;
@@ -43,6 +47,7 @@ internal static class BreakPanels
         lullaby.Volume = 0.45f;
         screen.lullaby = lullaby;
         screen.gate = GatePanel.Build(canvas);
+        night.GameObject.SetActive(true);
         return screen;
     }
 }

@@ -37,12 +37,13 @@ internal static class CompletionDialog
         SceneKit.Bob(chest.GameObject, 0.05f, 0.5f, autoPlay: true);
         var coin = UiBuilder.Image(panel.Transform, "Reward Coin", "ui/icons/coin", new Vector2(-70f, -105f), new Vector2(70f, 70f));
         coin.RaycastTarget = false;
-        UiBuilder.Label(panel.Transform, "Reward", "+" + CoinAdding.CompletionReward, new Vector2(30f, -105f), new Vector2(160f, 70f), 54f, RewardInk);
+        var amount = UiBuilder.Label(panel.Transform, "Reward", "+" + CoinAdding.CompletionReward, new Vector2(30f, -105f), new Vector2(160f, 70f), 54f, RewardInk);
 
         // The counter sits over the dark backdrop so the child watches it count.
         var glow = CoinCounter.Build(layer);
         var coins = dialog.AddComponent<CoinAdding>();
         coins.chestBox = chest.GameObject;
+        coins.reward = [coin.GameObject, amount.GameObject];
         coins.sp = Resources.Load<Sprite>("economy/chest_open");
         coins.particals = glow;
         coins.SceneName = nextScene;

@@ -31,6 +31,7 @@ internal static class GrownUpsPanels
         var veil = UiBuilder.Image(dialogs, CornerName, null, Vector2.Zero, SceneKit.FullScreen);
         veil.Color = new Color(0.3f, 0.12f, 0.35f, 0.6f);
         var corner = veil.GameObject.AddComponent<GrownUpsCorner>();
+        veil.GameObject.AddComponent<ModalPanel>();
         corner.menuMusic = music;
         corner.buttons = buttons;
         var box = UiBuilder.Image(veil.Transform, "Corner Box", "ui/panels/dialog", new Vector2(0f, 30f), new Vector2(1200f, 640f));
