@@ -78,6 +78,9 @@ public partial class AdsManager : AdmobBase
         // Every full-screen ad of either network passes through these, whoever asked for it.
         admob.OnAdShow.AddListener(FullScreenOpened);
         admob.OnAdDismissed.AddListener(FullScreenClosed);
+        // App-open ads have events of their own.
+        admob.OnAppOpenShow.AddListener(FullScreenOpened);
+        admob.OnAppOpenHide.AddListener(FullScreenClosed);
     }
 
     /// <summary>
