@@ -20,7 +20,7 @@ public sealed class LayoutInEveryStateTests : GameTest
     private const float BannerMargin = 16f;
 
     // Things a finger uses that are not buttons: the coin counter, drop targets and what is dragged.
-    private static readonly string[] Pieces = ["Coins", "Leaf Collector", "Party Decoration"];
+    private static readonly string[] Pieces = ["Coins", "Leaf Collector", "Party Decoration", "Spa Menu A", "Spa Menu B"];
 
     public static TheoryData<string, string> States => new()
     {
@@ -158,7 +158,8 @@ public sealed class LayoutInEveryStateTests : GameTest
         {
             for (var j = i + 1; j < controls.Count; j++)
             {
-                if (Overlap(controls[i].Rect, controls[j].Rect))
+                // A tray and the buttons on it are one piece.
+                if (Overlap(controls[i].Rect, controls[j].Rect) && !Holds(controls[i].Object, controls[j].Object) && !Holds(controls[j].Object, controls[i].Object))
                 {
                     problems.Add($"{where}: {controls[i].Name} {controls[i].Rect} overlaps {controls[j].Name} {controls[j].Rect}");
                 }
@@ -222,6 +223,18 @@ public sealed class LayoutInEveryStateTests : GameTest
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
             if (t.GameObject == go)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Holds(GameObject outer, GameObject inner)
+    {
+        for (var t = inner.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == outer)
             {
                 return true;
             }

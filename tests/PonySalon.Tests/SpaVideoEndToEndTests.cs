@@ -49,10 +49,11 @@ public sealed class SpaVideoEndToEndTests : IDisposable
         var noThanks = Array.Find(lines, line => line.EndsWith("tap No Thanks", StringComparison.Ordinal))!;
         var dialogAt = double.Parse(noThanks.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
         var spa = lines.Where(line => line != noThanks);
-        var closeAt = dialogAt + (toTheEnd ? 7.0 : 2.5);
+        var closeAt = dialogAt + 0.5 + (toTheEnd ? 7.0 : 2.5);
         string[] video =
         [
             $"{dialogAt.ToString(System.Globalization.CultureInfo.InvariantCulture)} tap Watch Video",
+            $"{(dialogAt + 0.5).ToString(System.Globalization.CultureInfo.InvariantCulture)} tap Video Confirm/Watch",
             $"{closeAt.ToString(System.Globalization.CultureInfo.InvariantCulture)} tap {FullScreenOverlay.CloseButtonName}",
         ];
         var driver = new ReplayDriver(InputScript.Parse(string.Join('\n', spa.Concat(video))), Locate);

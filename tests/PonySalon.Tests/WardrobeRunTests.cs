@@ -33,7 +33,8 @@ public sealed class WardrobeRunTests : IDisposable
         29.5 tap Lashes/Close
         30.5 tap Open Blush
         32.5 tap Blush/Viewport/Items/#7
-        39 tap Sdk Test Ad Close
+        33 tap Video Confirm/Watch
+        40 tap Sdk Test Ad Close
         40.5 tap Blush/Close
         41.5 tap Open Eyes
         43.5 tap Eyes/Viewport/Items/#1

@@ -36,8 +36,8 @@ public static class Application
     /// <summary>True once <see cref="Quit"/> was called.</summary>
     public static bool IsQuitting => Services.QuitRequested;
 
-    /// <summary>Opens an http, https or store link; anything else is refused with one error line.</summary>
-    public static void OpenURL(string url) => Services.Links.Open(url);
+    /// <summary>Opens an http, https or store link; anything else is refused with one error line. False when nothing opened.</summary>
+    public static bool OpenURL(string url) => Services.Links.Open(url);
 
     /// <summary>Shows a folder of the user's in the desktop's file manager (created when missing).</summary>
     public static bool OpenFolder(string path) => Services.Links.OpenFolder(path);

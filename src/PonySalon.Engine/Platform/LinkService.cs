@@ -17,7 +17,7 @@ public sealed class LinkService
     /// <summary>Links the simulated opener was given, in order (always empty with the real opener).</summary>
     public IReadOnlyList<string> Opened => recorder?.Opened ?? (IReadOnlyList<string>)[];
 
-    /// <summary>True when the link passed the checks and was handed on.</summary>
+    /// <summary>True when the link passed the checks and the system opened it.</summary>
     public bool Open(string? url)
     {
         var verdict = UrlPolicy.Check(url);
@@ -26,8 +26,7 @@ public sealed class LinkService
             Debug.LogError($"OpenURL refused ({verdict.Reason}): {Printable(url)}");
             return false;
         }
-        opener.Open(url!, verdict);
-        return true;
+        return opener.Open(url!, verdict);
     }
 
     /// <summary>Hands a folder to the file manager as a file link; only a full path to a folder that exists (or can be made) goes.</summary>
@@ -47,8 +46,7 @@ public sealed class LinkService
             Debug.LogError($"OpenFolder: cannot make '{Printable(path)}': {e.Message}");
             return false;
         }
-        opener.Open(new Uri(Path.GetFullPath(path)).AbsoluteUri, UrlVerdict.Web);
-        return true;
+        return opener.Open(new Uri(Path.GetFullPath(path)).AbsoluteUri, UrlVerdict.Web);
     }
 
     // A refused link may hold anything; the log gets one short, plain line of it.

@@ -5,5 +5,9 @@ internal sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
-    public void Open(string url, UrlVerdict verdict) => Opened.Add(url);
+    public bool Open(string url, UrlVerdict verdict)
+    {
+        Opened.Add(url);
+        return true;
+    }
 }

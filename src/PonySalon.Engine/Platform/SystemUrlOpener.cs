@@ -11,12 +11,12 @@ namespace PonySalon.Engine.Platform;
 /// </summary>
 internal sealed class SystemUrlOpener : IUrlOpener
 {
-    public void Open(string url, UrlVerdict verdict)
+    public bool Open(string url, UrlVerdict verdict)
     {
         if (verdict.IsStoreLink)
         {
             Debug.Log($"OpenURL: store links open on Android devices only, not here: {url}");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(Launcher)
         {
@@ -30,10 +30,12 @@ internal sealed class SystemUrlOpener : IUrlOpener
 #pragma warning disable RS0030 // The one link opener: the link was checked above and goes as one argument.
             using var launched = Process.Start(start);
 #pragma warning restore RS0030
+            return launched is not null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             Debug.LogError($"OpenURL: {Launcher} could not be started: {e.Message}");
+            return false;
         }
     }
 

@@ -6,11 +6,14 @@ namespace PonySalon.Engine;
 /// Which links the game may hand to the system: absolute http and https addresses with a host,
 /// and store links of the form "market://details?id=package". Links can come from downloaded
 /// data, so everything else (file:, javascript:, relative paths, credentials, whitespace or
-/// control characters, oversized text) is refused.
+/// control characters, characters a shell would act on, oversized text) is refused.
 /// </summary>
 public static partial class UrlPolicy
 {
     public const int MaximumLength = 2048;
+
+    // Never needed unescaped in an address, and each means something to a shell or a script that might see it.
+    private const string ShellCharacters = "`$;|<>\"'\\^{}";
 
     public static UrlVerdict Check(string? url)
     {
@@ -27,6 +30,10 @@ public static partial class UrlPolicy
             if (char.IsWhiteSpace(c) || char.IsControl(c))
             {
                 return UrlVerdict.Refuse("contains whitespace or control characters");
+            }
+            if (ShellCharacters.Contains(c, StringComparison.Ordinal))
+            {
+                return UrlVerdict.Refuse($"contains '{c}'");
             }
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))

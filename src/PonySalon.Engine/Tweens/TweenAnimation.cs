@@ -76,6 +76,18 @@ public sealed class TweenAnimation : Component
     // A fade that loops is a blink; calm motion plays it once and holds it.
     private int PlayedLoops => Kind == TweenKind.Fade && Loops != 1 && !GameObject.Runtime.Motion.MayFlash ? 1 : Loops;
 
+    // A move or pulse that loops is decoration: calm motion plays it a quarter as wide. A tween played once
+    // still reaches its end, since something is being put in place.
+    private Vector3 Looping(Vector3 from)
+    {
+        var share = GameObject.Runtime.Motion.SwingShare;
+        if (Loops == 1 || share >= 1f)
+        {
+            return EndValue;
+        }
+        return Relative ? EndValue * share : Vector3.Lerp(from, EndValue, share);
+    }
+
     private Tween? Create()
     {
         var t = Transform;
@@ -84,10 +96,10 @@ public sealed class TweenAnimation : Component
             case TweenKind.Move: return t.MoveTo(EndValue, Duration, Snapping);
             case TweenKind.MoveX: return t.MoveXTo(EndValue.X, Duration, Snapping);
             case TweenKind.MoveY: return t.MoveYTo(EndValue.Y, Duration, Snapping);
-            case TweenKind.LocalMove: return t.LocalMoveTo(EndValue, Duration, Snapping);
-            case TweenKind.LocalMoveX: return t.LocalMoveXTo(EndValue.X, Duration, Snapping);
-            case TweenKind.LocalMoveY: return t.LocalMoveYTo(EndValue.Y, Duration, Snapping);
-            case TweenKind.Scale: return t.ScaleTo(EndValue, Duration);
+            case TweenKind.LocalMove: return t.LocalMoveTo(Looping(t.LocalPosition), Duration, Snapping);
+            case TweenKind.LocalMoveX: return t.LocalMoveXTo(Looping(t.LocalPosition).X, Duration, Snapping);
+            case TweenKind.LocalMoveY: return t.LocalMoveYTo(Looping(t.LocalPosition).Y, Duration, Snapping);
+            case TweenKind.Scale: return t.ScaleTo(Looping(t.LocalScale), Duration);
             case TweenKind.PunchRotation: return t.PunchRotation(EndValue.X, Duration, Vibrato, Elasticity);
             case TweenKind.ShakePosition: return t.ShakePosition(Duration, EndValue.X, Vibrato, Randomness, Snapping);
             default:

@@ -19,6 +19,10 @@ public class StaticRef : Component
     public GameObject? VideoConformiation;
     public GameObject? VideoConformiation1;
 
+    /// <summary>The confirm panel's tile that shows what the video gives, when that is not coins.</summary>
+    public GameObject? prizeTile;
+    public Image? prizePicture;
+
     internal static void ResetToLaunch() => instnace = null;
 
     protected override void Start() => instnace = this;
@@ -32,7 +36,18 @@ public class StaticRef : Component
         }
     }
 
-    public void ShowConformationVideo() => ShowConfirm(VideoConformiation);
+    public void ShowConformationVideo() => ShowConfirmFor(null);
+
+    /// <summary>The confirm panel with the picture of its prize (an item or a colour); null: the coins the panel itself shows.</summary>
+    public void ShowConfirmFor(Sprite? prize)
+    {
+        if (prizePicture is not null)
+        {
+            prizePicture.Sprite = prize;
+        }
+        prizeTile?.SetActive(prize is not null);
+        ShowConfirm(VideoConformiation);
+    }
 
     public void ShowConformationVideo1() => ShowConfirm(VideoConformiation1);
 

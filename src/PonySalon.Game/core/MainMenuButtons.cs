@@ -97,15 +97,15 @@ public class MainMenuButtons : Component
 
     public void ExitApplication() => Application.Quit();
 
-    public void MoreGames() => Application.OpenURL(Link(AdsDefination.more_games, GameSettings.Current.Links.MoreGames));
+    public void MoreGames() => OutsideLinks.Open(Link(AdsDefination.more_games, GameSettings.Current.Links.MoreGames));
 
     public void RateUsLink()
     {
         SettingsStore.SetInt(StoredKeys.rateus, 1);
-        Application.OpenURL(Link(AdsDefination.rates_us, GameSettings.Current.Links.RateUs));
+        OutsideLinks.Open(Link(AdsDefination.rates_us, GameSettings.Current.Links.RateUs));
     }
 
-    public void PrivacyPolicyLink() => Application.OpenURL(Link(AdsDefination.privacy_policy, GameSettings.Current.Links.PrivacyPolicy));
+    public void PrivacyPolicyLink() => OutsideLinks.Open(Link(AdsDefination.privacy_policy, GameSettings.Current.Links.PrivacyPolicy));
 
     // The ad settings hold the links for the run; a scene opened without them uses the settings they come from.
     private static string Link(string fromAdSettings, string setting) => string.IsNullOrEmpty(fromAdSettings) ? setting : fromAdSettings;

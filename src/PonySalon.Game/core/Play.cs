@@ -35,7 +35,7 @@ public class Play : Component
     {
         if (!AppController.IsDialog)
         {
-            Application.OpenURL(RateUsLink);
+            OutsideLinks.Open(RateUsLink);
         }
     }
 
@@ -43,7 +43,7 @@ public class Play : Component
     {
         if (!AppController.IsDialog)
         {
-            Application.OpenURL(MoreGameLink);
+            OutsideLinks.Open(MoreGameLink);
         }
     }
 

@@ -16,5 +16,8 @@ public static class StoredKeys
     public const string CharSelectionPrefix = "CharSelection";
     public const string NativeAdsHandle = "NativeAdsHandle";
     public const string ShowInAppReview = "ShowInAppReview";
+
+    /// <summary>When the game last asked for a rating (round-trip date and time text).</summary>
+    public const string ReviewAskedTime = "ReviewAskedTime";
     public const string MY_REWARD_KEY = "MY_REWARD_KEY";
 }

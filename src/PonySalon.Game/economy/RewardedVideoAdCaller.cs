@@ -80,16 +80,19 @@ public class RewardedVideoAdCaller : Component, IRewardedVideoCaller
             if (MapScene)
             {
                 Parent?.SetActive(false);
-                Panels?.ShowConformationVideo();
+            }
+            if (HomeDialog)
+            {
+                DisableDialogButtons();
+            }
+            // A tap never starts a video by itself: the confirm panel's Watch does (a child's clear second tap).
+            if (Panels is { } panels)
+            {
+                panels.ShowConfirmFor(MapScene || HomeDialog ? null : GetComponent<Image>()?.Sprite);
             }
             else
             {
-                if (HomeDialog)
-                {
-                    DisableDialogButtons();
-                }
-                Time.TimeScale = 1f;
-                InilizationRewardedVideo.instance?.CallingRewardedVideo();
+                Debug.LogError($"RewardedVideoAdCaller: {Name} offers a video in a scene without video panels.");
             }
             Debug.Log("ShowConformationVideo");
         }

@@ -1,3 +1,5 @@
+using PonySalon.Game.Core;
+
 namespace PonySalon.Game.Promo;
 
 /// <summary>
@@ -35,6 +37,6 @@ public class BannerPromotion : Component
             Debug.LogError("BannerPromotion: no banner has been chosen.");
             return;
         }
-        Application.OpenURL("market://details?id=" + GameLinks[i]);
+        OutsideLinks.Open("market://details?id=" + GameLinks[i]);
     }
 }

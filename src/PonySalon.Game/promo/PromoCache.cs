@@ -6,7 +6,8 @@ namespace PonySalon.Game.Promo;
 /// <summary>
 /// The promotion's files in the data folder: the last accepted descriptor and one icon per game.
 /// Names are fixed here and never come from the network. Every write goes to a temporary file that
-/// is then renamed over the old one, so a crash never leaves half a file.
+/// is then renamed over the old one, so a crash never leaves half a file. Log lines name the file, never
+/// the folder: the player's paths stay out of the log.
 /// </summary>
 public sealed class PromoCache
 {
@@ -34,7 +35,7 @@ public sealed class PromoCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("NativeAds: the cached descriptor could not be read: " + e.Message);
+            Debug.LogError($"NativeAds: the cached descriptor could not be read ({e.GetType().Name})");
             return null;
         }
     }
@@ -51,11 +52,11 @@ public sealed class PromoCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("NativeAds: an old icon could not be deleted: " + e.Message);
+            Debug.LogError($"NativeAds: the old icon {index} could not be deleted ({e.GetType().Name})");
         }
     }
 
-    /// <summary>The cached icon as a sprite (pivot in the middle, 40 pixels a unit), or null.</summary>
+    /// <summary>The cached icon as a sprite (pivot in the middle, 40 pixels a unit), or null when it is missing, unreadable or not a PNG.</summary>
     public Sprite? LoadIcon(int index)
     {
         byte[] bytes;
@@ -65,7 +66,6 @@ public sealed class PromoCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("NativeAds: an icon could not be read: " + e.Message);
             return null;
         }
         var texture = DecodeIcon(bytes);
@@ -104,7 +104,7 @@ public sealed class PromoCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("NativeAds: a cache file could not be written: " + e.Message);
+            Debug.LogError($"NativeAds: {Path.GetFileName(path)} could not be written ({e.GetType().Name})");
             TryDelete(temporary);
             return false;
         }

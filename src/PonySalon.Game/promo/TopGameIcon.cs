@@ -1,4 +1,5 @@
 using System.Collections;
+using PonySalon.Game.Core;
 
 namespace PonySalon.Game.Promo;
 
@@ -39,8 +40,14 @@ public partial class TopGameIcon : Component
     public Sprite? img;
     public WebRequest? www;
 
-    // Icons that failed in this run are not asked for again every two seconds.
-    private readonly HashSet<int> failedIcons = [];
+    // Icons whose download failed in this run: not asked for again, and told once (the menu is visited often).
+    private static readonly HashSet<int> failedIcons = [];
+
+    // Cached icons found damaged in this run, told once.
+    private static readonly HashSet<int> damagedIcons = [];
+
+    // Why the last icon download failed; null when the failure has already been told.
+    private string? iconError;
 
     // Decoded once per icon file, not every two seconds.
     private readonly Dictionary<int, Sprite> sprites = [];
@@ -50,7 +57,12 @@ public partial class TopGameIcon : Component
 
     private static bool Reachable => Application.InternetReachability != NetworkReachability.NotReachable;
 
-    internal static void ResetToLaunch() => _updatesChecked = false;
+    internal static void ResetToLaunch()
+    {
+        _updatesChecked = false;
+        failedIcons.Clear();
+        damagedIcons.Clear();
+    }
 
     protected override void OnEnable()
     {
@@ -65,7 +77,16 @@ public partial class TopGameIcon : Component
         if (Cache.HasDescriptor)
         {
             loadConfig();
-            StartCoroutine(DisplayCycles(forceReplace: false));
+            if (_currentDesc is not null)
+            {
+                StartCoroutine(DisplayCycles(forceReplace: false));
+            }
+            else if (Reachable && !_updatesChecked)
+            {
+                // A damaged cache is no reason to show nothing for good: the next good download replaces it.
+                Debug.LogError("NativeAds: the cached descriptor is damaged; a new one is fetched");
+                checkForUpdates();
+            }
         }
         else if (Reachable)
         {
@@ -83,7 +104,7 @@ public partial class TopGameIcon : Component
         // Only checked ids get here, but the default and the scene's value are checked the same way.
         if (DescriptorParser.IsStoreId(link))
         {
-            Application.OpenURL("market://details?id=" + link);
+            OutsideLinks.Open("market://details?id=" + link);
         }
     }
 
@@ -143,6 +164,7 @@ public partial class TopGameIcon : Component
                 }
             }
             failedIcons.Clear();
+            damagedIcons.Clear();
             sprites.Clear();
             forceReplace = true;
         }
@@ -176,13 +198,14 @@ public partial class TopGameIcon : Component
                 {
                     continue;
                 }
+                iconError = null;
                 cd = new RoutineWithData(this, DownloadIcon(i, desc.Items[i]));
                 yield return cd.routine;
                 sprites.Remove(i);
-                if (cd.result is false)
+                if (cd.result is false && failedIcons.Add(i) && iconError is not null)
                 {
-                    failedIcons.Add(i);
-                    Debug.LogError("NativeAds: Failded to load image");
+                    // One line for the icon: what failed and why.
+                    Debug.LogError($"NativeAds: Failded to load image {i}: {iconError}");
                 }
             }
             ShowRandomGame(desc);
@@ -204,9 +227,14 @@ public partial class TopGameIcon : Component
         randomNumberofApps = PonySalon.Engine.Random.Range(0, desc.Items.Count);
         if (!sprites.TryGetValue(randomNumberofApps, out var sprite))
         {
+            // No picture for that game (yet): the last one shown stays.
+            if (!Cache.HasIcon(randomNumberofApps))
+            {
+                return;
+            }
             if (Cache.LoadIcon(randomNumberofApps) is not { } loaded)
             {
-                // No picture for that game (yet): the last one shown stays.
+                ForgetDamagedIcon(randomNumberofApps);
                 return;
             }
             sprite = sprites[randomNumberofApps] = loaded;
@@ -220,6 +248,16 @@ public partial class TopGameIcon : Component
         link = id;
     }
 
+    // A cached icon that cannot be shown goes, so a later cycle downloads it again.
+    private void ForgetDamagedIcon(int index)
+    {
+        if (damagedIcons.Add(index))
+        {
+            Debug.LogError($"NativeAds: the cached icon {index} could not be shown; it is fetched again");
+        }
+        Cache.DeleteIcon(index);
+    }
+
     private IEnumerator DownloadIcon(int index, AppItem item)
     {
         if (!Reachable)
@@ -231,7 +269,7 @@ public partial class TopGameIcon : Component
         yield return request.SendWebRequest();
         if (request.Result != WebRequestResult.Success)
         {
-            Debug.LogError("NativeAds: WWW error: " + request.Error);
+            iconError = "WWW error: " + request.Error;
             yield return false;
             yield break;
         }
@@ -239,10 +277,11 @@ public partial class TopGameIcon : Component
         // Only a complete PNG within the pixel cap is kept.
         if (PromoCache.DecodeIcon(bytes) is null)
         {
-            Debug.LogError($"NativeAds: the icon of {item.Id} is not a PNG of at most {PromoLimits.IconMaxSide} x {PromoLimits.IconMaxSide} pixels.");
+            iconError = $"the icon of {item.Id} is not a PNG of at most {PromoLimits.IconMaxSide} x {PromoLimits.IconMaxSide} pixels";
             yield return false;
             yield break;
         }
+        // A file that could not be written has told its own line.
         yield return Cache.WriteIcon(index, bytes);
     }
 

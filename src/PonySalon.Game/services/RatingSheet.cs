@@ -6,8 +6,10 @@ namespace PonySalon.Game.Services;
 
 /// <summary>
 /// The rating sheet the review service shows on the desktop, drawn by the game: five stars that fill
-/// up to the one tapped, a close button, and the store page behind the parent gate. The service only
-/// learns that the sheet was closed, and whether a rating was sent.
+/// up to the one tapped, a close button, and the store page behind the parent gate. A rating is sent
+/// in a grown-up's name, so the parent gate comes before the stars; a gate closed, answered wrongly or
+/// resting means no sheet this time. The service only learns that the sheet was closed, and whether a
+/// rating was sent.
 /// </summary>
 public class RatingSheet : Component, IReviewSheet
 {
@@ -17,6 +19,9 @@ public class RatingSheet : Component, IReviewSheet
 
     /// <summary>Shown once a star has been chosen: sends the rating and closes.</summary>
     public GameObject? submit;
+
+    /// <summary>The gate in front of the stars; without one the sheet never shows.</summary>
+    public ParentGate? gate;
 
     private Action<bool>? closed;
 
@@ -42,6 +47,16 @@ public class RatingSheet : Component, IReviewSheet
     public void Show(Action<bool> whenClosed)
     {
         closed = whenClosed;
+        if (gate is null || ParentGate.IsResting)
+        {
+            Finish(rated: false);
+            return;
+        }
+        gate.Ask(ShowStars, () => Finish(rated: false));
+    }
+
+    private void ShowStars()
+    {
         Choose(0);
         GameObject.SetActive(true);
     }

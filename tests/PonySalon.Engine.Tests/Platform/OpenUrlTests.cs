@@ -8,13 +8,14 @@ public sealed class OpenUrlTests : PlatformTest
     [Theory]
     [InlineData("https://example.com/privacy")]
     [InlineData("http://example.com/dev?id=123#top")]
+    [InlineData("https://example.com/p?a=1&b=(2),c*d!e+f")]
     [InlineData("HTTPS://Example.com/Path")]
     [InlineData("https://example.com/%0Aencoded-newline-stays-encoded")]
     [InlineData("market://details?id=com.example.ponysalon")]
     [InlineData("market://details?id=com.other_game.v2")]
     public void Accepted_links_reach_the_opener_unchanged(string url)
     {
-        Application.OpenURL(url);
+        Assert.True(Application.OpenURL(url));
 
         Assert.Equal([url], Platform.Links.Opened);
         Assert.Empty(Log.Errors);
@@ -42,9 +43,16 @@ public sealed class OpenUrlTests : PlatformTest
     [InlineData("market://search?q=pony")]
     [InlineData("market://details/extra?id=com.x")]
     [InlineData("-https://example.com")]
+    [InlineData("https://example.com/$(reboot)")]
+    [InlineData("https://example.com/`reboot`")]
+    [InlineData("https://example.com/a;reboot")]
+    [InlineData("https://example.com/a|sh")]
+    [InlineData("https://example.com/a>out")]
+    [InlineData("https://example.com/'quoted'")]
+    [InlineData("https://example.com/\\share")]
     public void Refused_links_are_not_opened_and_log_one_error(string url)
     {
-        Application.OpenURL(url);
+        Assert.False(Application.OpenURL(url));
 
         Assert.Empty(Platform.Links.Opened);
         Assert.Single(Log.Errors, line => line.StartsWith("OpenURL refused (", StringComparison.Ordinal));
@@ -68,7 +76,8 @@ public sealed class OpenUrlTests : PlatformTest
         var host = Launch(PlatformOptions.Isolated() with { Links = ServiceForm.Real });
         host.Runtime.MakeCurrent();
 
-        Application.OpenURL("market://details?id=com.example.ponysalon");
+        // Nothing opened: the game tells its grown-up so.
+        Assert.False(Application.OpenURL("market://details?id=com.example.ponysalon"));
 
         Assert.Empty(host.Runtime.Platform.Links.Opened);
         var line = Assert.Single(Log.Lines);

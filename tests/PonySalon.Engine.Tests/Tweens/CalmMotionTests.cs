@@ -61,4 +61,29 @@ public sealed class CalmMotionTests : TweenTest
         Assert.Equal(0.2f, held, 3);
         Assert.Equal(held, fade.Alpha, 3);
     }
+
+    [Theory]
+    [InlineData(false, 1, 2f)]
+    [InlineData(true, 1, 2f)]
+    [InlineData(false, -1, 2f)]
+    [InlineData(true, -1, 1.25f)]
+    public void A_looping_pulse_is_a_quarter_as_wide_when_calm_while_a_single_one_still_arrives(bool calm, int loops, float widest)
+    {
+        Host.Runtime.Motion.Calm = calm;
+        GameObject thing = null!;
+        Build(() =>
+        {
+            thing = new GameObject("Pulse");
+            var a = thing.AddComponent<TweenAnimation>();
+            a.Kind = TweenKind.Scale;
+            a.EndValue = new Vector3(2f, 2f, 1f);
+            a.Duration = 0.5f;
+            a.Loops = loops;
+            a.LoopType = LoopType.Yoyo;
+            a.Ease = Ease.Linear;
+        });
+
+        RunTo(0.5);
+        Assert.Equal(widest, thing.Transform.LocalScale.X, 3);
+    }
 }

@@ -206,6 +206,7 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
 
         Host.Tap("Watch Video");
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
         Assert.Equal(RewardedVideoAdCaller.DialogReward, SettingsStore.GetInt(StoredKeys.totalCoin));
         Host.Advance(2.5f);

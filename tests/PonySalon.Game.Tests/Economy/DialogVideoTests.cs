@@ -47,6 +47,7 @@ public sealed class DialogVideoTests : RewardedRunTest
         Assert.Equal(0f, dialog.Transform.LocalScale.X);
         Assert.True(RewardedVideoAdCaller.HomeDialogActive);
         Assert.False(ButtonsEnabled(dialog));
+        ConfirmWatch();
         WatchToTheEnd();
         Host.Advance(1.05f);
 
@@ -66,6 +67,7 @@ public sealed class DialogVideoTests : RewardedRunTest
 
         Host.Tap("Fixture Video");
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
         Host.Advance(2f);
 
@@ -80,11 +82,30 @@ public sealed class DialogVideoTests : RewardedRunTest
 
         Host.Tap("Fixture Video");
         Host.Step(2);
+        ConfirmWatch();
         CloseEarly();
         Host.Advance(1.2f);
 
         Assert.Equal(0, Coins);
         Assert.False(RewardedVideoAdCaller.HomeDialogActive);
+        Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
+        Assert.True(ButtonsEnabled(dialog));
+    }
+
+    [Fact]
+    public void The_confirm_panels_close_brings_the_dialog_back_with_no_video_asked()
+    {
+        LaunchToMap(RewardedOnly());
+        var dialog = Dialog();
+
+        Host.Tap("Fixture Video");
+        Host.Advance(5f);
+        Assert.True(Shows(VideoPanels.ConfirmName));
+        Assert.False(Sdk.Overlay.IsShowing);
+        Host.Tap($"{VideoPanels.ConfirmName}/Close");
+        Host.Advance(1.2f);
+
+        Assert.Empty(Calls("ads", "opened"));
         Assert.Equal(RewardedVideoAdCaller.DialogShownScale, dialog.Transform.LocalScale.X, 3);
         Assert.True(ButtonsEnabled(dialog));
     }

@@ -55,6 +55,15 @@ public abstract class RewardedRunTest : AdTest
 
     protected void GoOffline() => Host.Runtime.Platform.Network.Mode = NetworkMode.SimulatedOffline;
 
+    /// <summary>The confirm panel asks first, with no ad on screen; its Watch starts the video.</summary>
+    protected void ConfirmWatch()
+    {
+        Assert.True(Shows(Scenes.Pieces.VideoPanels.ConfirmName), "the confirm panel asks first");
+        Assert.False(Sdk.Overlay.IsShowing);
+        Host.Tap($"{Scenes.Pieces.VideoPanels.ConfirmName}/Watch");
+        Host.Step(2);
+    }
+
     /// <summary>Waits for the test ad on screen to run to its end, then closes it.</summary>
     protected void WatchToTheEnd()
     {

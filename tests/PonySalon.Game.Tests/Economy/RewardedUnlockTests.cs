@@ -57,6 +57,7 @@ public sealed class RewardedUnlockTests : RewardedRunTest
         AskFor(item, "dress/dresses/");
         Host.Step(2);
         Assert.Equal(0, applied);
+        ConfirmWatch();
         WatchToTheEnd();
 
         Assert.Equal(1, SettingsStore.GetInt("dress/dresses/Rose Dress"));
@@ -73,6 +74,7 @@ public sealed class RewardedUnlockTests : RewardedRunTest
 
         AskFor(item, "dress/dresses/");
         Host.Step(2);
+        ConfirmWatch();
         CloseEarly();
 
         Assert.Equal(0, SettingsStore.GetInt("dress/dresses/Rose Dress"));
@@ -101,13 +103,16 @@ public sealed class RewardedUnlockTests : RewardedRunTest
     {
         LaunchToMap(RewardedOnly());
         SceneManager.LoadScene(SceneNames.Selection);
-        Host.Advance(1f);
+        Host.Step();
+        // Past the loading overlay: the confirm panel's Watch is tapped.
+        PastOverlay();
         var entry = Item("lilac", selection: true);
         Host.Step();
         Assert.Equal(SceneKit.LockedTint, entry.GetComponent<Image>()!.Color);
 
         AskFor(entry, StoredKeys.CharSelectionPrefix);
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
         Assert.Equal(Color.White, entry.GetComponent<Image>()!.Color);
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.CharSelectionPrefix + "lilac"));
@@ -136,6 +141,7 @@ public sealed class RewardedUnlockTests : RewardedRunTest
 
         AskFor(item, "dress/dresses/");
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
 
         Assert.True(BodyPartSelected.coinRefresh);

@@ -81,4 +81,37 @@ public sealed class ParentGateTests : GameTest
         Assert.True(questions.Count > 1, string.Join(", ", questions));
         Assert.Empty(OpenedLinks);
     }
+
+    [Theory]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("https://example.com/$(reboot)")]
+    [InlineData("https://example.com/a;reboot")]
+    [InlineData("https://example.com/`reboot`")]
+    [InlineData("https://example.com/a|sh")]
+    public void A_hostile_link_behind_a_passed_gate_opens_nothing_with_one_line_and_tells_the_grown_up(string link)
+    {
+        Relaunch(GameSettings.Default with { Links = StoreLinks.Default with { PrivacyPolicy = link } });
+        // Through the start-up scenes, which leave the toast for the run.
+        Host.LoadFirstScene(SceneNames.Splash);
+        Host.Advance(3f);
+        Host.Tap("Accept");
+        Host.Step();
+        PastOverlay();
+        Host.Advance(1f);
+        if (GameObject.Find("Claim") is { ActiveInHierarchy: true })
+        {
+            Host.Tap("Claim");
+            Host.Advance(2.5f);
+            Host.Tap("OK");
+            Host.Advance(1f);
+        }
+
+        Host.Tap("Privacy");
+        Host.AnswerGate();
+
+        Assert.Empty(OpenedLinks);
+        Assert.StartsWith("OpenURL refused (", Assert.Single(Log.Errors), StringComparison.Ordinal);
+        Assert.Equal(OutsideLinks.FailedText, Game.Ads.ToastMessage.Instance!.Showing);
+    }
 }

@@ -73,13 +73,51 @@ public sealed class UntrustedPromoTests : PromoTest
             Icon.downloadTimeout = ShortTimeoutSeconds;
             releaseDescriptor();
         }
-        RunUntil(() => Log.Errors.Contains("NativeAds: Failded to load image"));
+        RunUntil(() => Log.Errors.Any(e => e.StartsWith("NativeAds: Failded to load image 0: ", StringComparison.Ordinal)));
         // Past the next display cycles, which would ask again.
         RunFor(0.6, gameSeconds: 2 * Game.Promo.TopGameIcon.CycleSeconds);
 
         Assert.Equal(["NativeAds.json"], CacheFiles());
         Assert.Equal(1, Server.Hits("/icons/" + A + ".png"));
         Assert.True(Icon.img is null, what);
+    }
+
+    [Fact]
+    public void A_failing_icon_is_one_line_a_run_over_many_cycles_and_menu_visits_with_no_path_of_the_machine()
+    {
+        const string Broken = "com.maker.broken";
+        ServeGames(1, A, Broken);
+        Server.Serve("/icons/" + Broken + ".png", [], 404, 0, false);
+        Launch();
+        RunUntil(() => Icon.img is not null);
+        RunFor(0.3, gameSeconds: 5 * Game.Promo.TopGameIcon.CycleSeconds);
+        // The menu is left and visited again: the same component is enabled anew.
+        Icon.GameObject.SetActive(false);
+        Icon.GameObject.SetActive(true);
+        RunFor(0.3, gameSeconds: 5 * Game.Promo.TopGameIcon.CycleSeconds);
+
+        var lines = Log.Errors.Where(e => e.StartsWith("NativeAds:", StringComparison.Ordinal)).ToList();
+        Assert.StartsWith("NativeAds: Failded to load image 1: WWW error: ", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.DoesNotContain(Log.Errors, e => e.Contains(DataFolder, StringComparison.Ordinal));
+        Assert.Equal(1, Server.Hits("/icons/" + Broken + ".png"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"Version\": 9, \"AppsList-Android\": [")]
+    public void A_damaged_cached_descriptor_is_replaced_by_the_next_good_download(string damaged)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Cache.DescriptorPath, damaged);
+        ServeGames(1, A);
+
+        Launch();
+        RunUntil(() => Icon.img is not null);
+
+        Assert.Equal(A, Icon.link);
+        Assert.Equal(1, Icon.parseResponse(File.ReadAllText(Cache.DescriptorPath))!.Version);
+        Assert.Equal(["NativeAds.json", "NativeAds_0.png"], CacheFiles());
+        Assert.Single(Log.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
     }
 
     [Fact]

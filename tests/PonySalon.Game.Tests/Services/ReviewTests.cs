@@ -1,4 +1,5 @@
 using PonySalon.Engine;
+using PonySalon.Engine.Timing;
 using PonySalon.Game.Ads;
 using PonySalon.Game.Core;
 using PonySalon.Game.Services;
@@ -13,7 +14,13 @@ public sealed class ReviewTests : AdTest
 {
     private const string Sheet = "Rating Sheet";
 
+    private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 5, 4, 10, 0, 0, TimeSpan.Zero));
+
+    public ReviewTests() => Host.Runtime.WallClock = clock;
+
     private static bool SheetShows => GameObject.Find(Sheet) is { ActiveInHierarchy: true };
+
+    private static bool GateShows => GameObject.Find(MenuTestSteps.Gate) is { ActiveInHierarchy: true };
 
     private void OpenMenu(ReviewSimulationOptions? review = null)
     {
@@ -37,8 +44,60 @@ public sealed class ReviewTests : AdTest
         Host.Advance(1f);
 
         Assert.Single(Calls("review", "requestReviewFlow"));
+        Assert.True(GateShows);
+        PastOverlay();
+        Host.AnswerGate();
         Assert.True(SheetShows);
         Assert.True(AdmobAdsManager.blockAppOpen);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("wrong")]
+    public void The_stars_wait_behind_the_gate_and_a_declined_gate_sends_no_rating(string how)
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu();
+        Host.Advance(1f);
+
+        Assert.True(GateShows);
+        Assert.False(SheetShows);
+        Assert.Null(GameObject.Find("Star 5"));
+        if (how == "close")
+        {
+            Host.Tap($"{MenuTestSteps.Gate}/Gate Panel/Close");
+        }
+        else
+        {
+            Host.AnswerGate(right: false);
+        }
+        Host.Advance(0.5f);
+
+        Assert.False(SheetShows);
+        Assert.False(SdkSimulation.Current!.Review.HasRated);
+        Assert.Single(Calls("review", "launchDone"));
+    }
+
+    [Fact]
+    public void A_second_sheet_waits_a_week_of_the_calendar_whatever_the_visits_and_launches()
+    {
+        SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
+        OpenMenu();
+        Host.Advance(1f);
+        Host.Tap($"{MenuTestSteps.Gate}/Gate Panel/Close");
+
+        SceneManager.LoadScene(SceneNames.Menu);
+        Host.Step(2);
+        PastOverlay();
+        clock.Advance(TimeSpan.FromDays(6.9));
+        MenuInNextLaunch();
+        Assert.False(GateShows);
+        Assert.Empty(Calls("review", "requestReviewFlow"));
+
+        clock.Advance(TimeSpan.FromDays(0.1));
+        MenuInNextLaunch();
+        Assert.True(GateShows);
+        Assert.Single(Calls("review", "requestReviewFlow"));
     }
 
     [Fact]
@@ -47,6 +106,7 @@ public sealed class ReviewTests : AdTest
         SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
         OpenMenu();
         Host.Advance(1f);
+        Host.AnswerGate();
         Host.Tap("Star 4");
         Assert.Equal(4, Host.Find(Sheet).GetComponent<RatingSheet>()!.Chosen);
 
@@ -81,16 +141,20 @@ public sealed class ReviewTests : AdTest
         SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
         OpenMenu();
         Host.Advance(1f);
+        Host.AnswerGate();
         Host.Tap("Sheet/Close");
         Assert.False(SdkSimulation.Current!.Review.HasRated);
 
+        clock.Advance(RatingManager.Spacing);
         MenuInNextLaunch();
+        Host.AnswerGate();
         Assert.True(SheetShows);
         Host.Tap("Star 5");
         Host.Tap("Submit");
         Host.Advance(0.5f);
         Assert.True(SdkSimulation.Current!.Review.HasRated);
 
+        clock.Advance(RatingManager.Spacing);
         MenuInNextLaunch();
         // The game asks as always; the service answers yes without a sheet.
         Assert.False(SheetShows);
@@ -116,6 +180,7 @@ public sealed class ReviewTests : AdTest
         SettingsStore.SetInt(StoredKeys.ShowInAppReview, 1);
         OpenMenu();
         Host.Advance(1f);
+        Host.AnswerGate();
 
         Host.Tap("Store Page");
         Assert.Empty(Host.Runtime.Platform.Links.Opened);

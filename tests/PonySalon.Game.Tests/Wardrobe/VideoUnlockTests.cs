@@ -23,6 +23,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
         Host.Tap("Blush/Viewport/Items/#7");
         Host.Step(2);
         Assert.Null(AppController.blush);
+        ConfirmWatch();
         WatchToTheEnd();
 
         var key = WardrobeCatalog.Blush.Path + "glitter";
@@ -37,6 +38,38 @@ public sealed class VideoUnlockTests : RewardedRunTest
         Assert.False(again.Transform.GetChild(0).GameObject.ActiveSelf || again.Transform.GetChild(1).GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(SceneNames.MakeUp, "Blush/Viewport/Items/#7")]
+    [InlineData(SceneNames.Selection, "Colour peach")]
+    public void A_tap_on_a_video_item_asks_with_its_picture_and_no_ad_opens_until_Watch(string scene, string item)
+    {
+        LaunchToMap(RewardedOnly());
+        SettingsStore.SetInt(StoredKeys.MakeUp, 1);
+        Enter(scene);
+        if (scene == SceneNames.MakeUp)
+        {
+            Host.Tap("Open Blush");
+            Host.Advance(1.7f);
+        }
+        var picture = Host.Find(item).GetComponent<Image>()!.Sprite;
+
+        // Tapped twice, then left alone a while: still only the question.
+        Host.Tap(item);
+        Host.Tap(item);
+        Host.Advance(5f);
+        Assert.True(Shows(VideoPanels.ConfirmName));
+        Assert.Same(picture, Host.Find($"{VideoPanels.ConfirmName}/Prize/Picture").GetComponent<Image>()!.Sprite);
+        Assert.False(Sdk.Overlay.IsShowing);
+        Host.Tap($"{VideoPanels.ConfirmName}/Close");
+        Host.Advance(2f);
+        Assert.Empty(Calls("ads", "opened"));
+
+        Host.Tap(item);
+        Host.Step(2);
+        ConfirmWatch();
+        Assert.True(Sdk.Overlay.IsShowing);
+    }
+
     [Fact]
     public void A_video_colour_turns_white_when_watched_and_is_chosen_with_the_next_tap()
     {
@@ -47,6 +80,7 @@ public sealed class VideoUnlockTests : RewardedRunTest
 
         Host.Tap("Colour peach");
         Host.Step(2);
+        ConfirmWatch();
         WatchToTheEnd();
 
         Assert.Equal(1, SettingsStore.GetInt(StoredKeys.CharSelectionPrefix + "Colour peach"));

@@ -54,8 +54,7 @@ internal static class PhotoView
         sharing.Cross = camera.GameObject;
         // The buttons stay out of the shared picture; the share brings them back.
         sharing.otherButtons1 = [close.GameObject.GetComponent<Image>(), share.GameObject.GetComponent<Image>()];
-        share.OnClick.AddListener(sharing, nameof(MainShare.sprite), false);
-        share.OnClick.AddListener(sharing, nameof(MainShare.ShareClick));
+        ShareOnTap(share, sharing);
         share.GameObject.SetActive(false);
         calling.share = share.GameObject;
 
@@ -65,6 +64,24 @@ internal static class PhotoView
         calling.show = [.. hidden, album];
         camera.GameObject.SetActive(false);
         return camera.GameObject;
+    }
+
+    // On a phone the picture leaves the game through the system's share sheet, so a grown-up decides; a desktop
+    // only keeps it in the pictures folder, and the child's tap is enough.
+    private static void ShareOnTap(Button share, MainShare sharing)
+    {
+        if (Application.Platform != RuntimePlatform.Android)
+        {
+            share.OnClick.AddListener(sharing, nameof(MainShare.sprite), false);
+            share.OnClick.AddListener(sharing, nameof(MainShare.ShareClick));
+            return;
+        }
+        var gate = GatePanel.Build(SceneKit.Overlay().Transform);
+        share.OnClick.AddListener(() => gate.Ask(() =>
+        {
+            sharing.sprite(false);
+            sharing.ShareClick();
+        }));
     }
 
     /// <summary>A photo that could not be read or kept: a sad camera with a soft sound, and one button that ends the photo.</summary>

@@ -21,6 +21,7 @@ internal static class ReviewPanels
         var veil = UiBuilder.Image(dialogs, SheetName, null, Vector2.Zero, SceneKit.FullScreen);
         veil.Color = new Color(0.3f, 0.12f, 0.35f, 0.55f);
         var sheet = veil.GameObject.AddComponent<RatingSheet>();
+        sheet.gate = gate;
         veil.GameObject.AddComponent<ModalPanel>();
         var panel = UiBuilder.Image(veil.Transform, "Sheet", "ui/panels/panel_small", new Vector2(0f, 0f), new Vector2(660f, 420f)).Transform;
         UiBuilder.Image(panel, "Pony", "character/colours/pink", new Vector2(0f, 110f), new Vector2(150f, 150f)).RaycastTarget = false;

@@ -34,6 +34,13 @@ internal static class VideoPanels
     private static GameObject Confirm(Transform dialogs, StaticRef panels, GameObject dim)
     {
         var panel = Panel(dialogs, ConfirmName, "ui/prompts/watch_video", Voices.Path("watch_for_coins"));
+        // An item's or a colour's picture over the prompt's coin: what this video gives.
+        var tile = UiBuilder.Image(panel.Transform, "Prize", "ui/panels/item_slot", new Vector2(72f, 18f), new Vector2(110f, 110f));
+        tile.RaycastTarget = false;
+        panels.prizeTile = tile.GameObject;
+        panels.prizePicture = UiBuilder.Image(tile.Transform, "Picture", null, Vector2.Zero, new Vector2(88f, 88f));
+        panels.prizePicture.RaycastTarget = false;
+        tile.GameObject.SetActive(false);
         var watch = GameUi.Button(panel.Transform, "Watch", "ui/buttons/play", new Vector2(0f, -112f), new Vector2(140f, 140f));
         // The panel goes before the request, so a second tap cannot ask for a second video, and a request that
         // finds nothing shows its panel over a fresh dim.

@@ -82,7 +82,8 @@ internal sealed class SpaStage
     public Transform Panel(string name, int entries)
     {
         var height = entries * EntrySpacing(entries) + PanelPadding;
-        var panel = UiBuilder.Image(Menu, name, "spa/menu/panel", new Vector2(560f, PanelCentreY), new Vector2(170f, height));
+        // Its rounded right side stays on screen.
+        var panel = UiBuilder.Image(Menu, name, "spa/menu/panel", new Vector2(545f, PanelCentreY), new Vector2(170f, height));
         panel.PreserveAspect = false;
         OutOfTurn.panels.Add(panel.Transform);
         return panel.Transform;
