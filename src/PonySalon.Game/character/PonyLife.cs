@@ -119,8 +119,9 @@ public sealed class PonyLife : Component
         clock += Time.DeltaTime;
         Timers();
         Body();
-        Tilt(ear, Progress(earStarts, 0.4f) is { } e ? 14f * MathF.Sin(e * MathF.PI * 2f) * (1f - e) : 0f);
-        Tilt(tail, Progress(tailStarts, 1f) is { } t ? 10f * MathF.Sin(t * MathF.PI * 3f) * (1f - t * 0.6f) : 0f);
+        var swing = Engine.Hosting.EngineRuntime.Current.Motion.SwingShare;
+        Tilt(ear, Progress(earStarts, 0.4f) is { } e ? swing * 14f * MathF.Sin(e * MathF.PI * 2f) * (1f - e) : 0f);
+        Tilt(tail, Progress(tailStarts, 1f) is { } t ? swing * 10f * MathF.Sin(t * MathF.PI * 3f) * (1f - t * 0.6f) : 0f);
     }
 
     private void Timers()
@@ -178,7 +179,9 @@ public sealed class PonyLife : Component
         {
             shift = shiftTo;
         }
-        Place(new Vector2(1f + stretch.X, 1f + stretch.Y), lift, turn);
+        // Calm motion keeps her breath and shrinks her hops and swings.
+        var swing = Engine.Hosting.EngineRuntime.Current.Motion.SwingShare;
+        Place(new Vector2(1f + stretch.X, 1f + stretch.Y), lift * swing, turn * swing);
     }
 
     // She grows and turns about her hooves, so she stays standing where she stands.

@@ -22,6 +22,7 @@ public static class GameState
         AppController.VideoAdCall = false;
         CharacterLook.Clear();
         StoredLook.ResetToLaunch();
+        NewBoardCue.seen = -1;
         AppController.detaced = false;
         AppController.restartScene = false;
         AppController.myDragerName = "";

@@ -30,11 +30,32 @@ internal static class MapScene
         {
             BoardButton(canvas, board, lockers, dim, sparkles.GameObject);
         }
+        NewBoard(canvas);
+        // The end of the whole run plays over the map, once ever.
+        GrandFinishKit.Build();
         var videoPanels = VideoPanels.Build(dialogs, dim, mapScene: true);
         // The counter's text is the pill's first child: the free coins show there as they arrive.
         FreeCoinsOffer.Build(canvas, videoPanels.GameObject, coinGlow.Transform.Parent!.GetChild(0).GameObject.GetComponent<Text>());
         LoadingOverlay.Add(map: true);
         AdPlacements.AfterHomeExit(canvas);
+    }
+
+    // The glow behind a newly opened board and the hand that points at it, hidden until the cue reveals them.
+    private static void NewBoard(Transform canvas)
+    {
+        var cue = GameObject.CreateUI("New Board", canvas).AddComponent<NewBoardCue>();
+        var chime = cue.GameObject.AddComponent<AudioSource>();
+        chime.PlayOnAwake = false;
+        chime.Clip = Resources.Load<AudioClip>("sounds/chime");
+        var glow = UiBuilder.Image(canvas, "New Board Glow", "popups/glowing", Vector2.Zero, new Vector2(340f, 340f));
+        glow.RaycastTarget = false;
+        SceneKit.Bob(glow.GameObject, 0.12f, 0.6f, autoPlay: true);
+        glow.GameObject.SetActive(false);
+        cue.glow = glow.GameObject;
+        var hand = SceneKit.PointingCue(canvas, Vector2.Zero);
+        hand.GameObject.Name = "New Board Hand";
+        hand.GameObject.SetActive(false);
+        cue.hand = hand.GameObject;
     }
 
     /// <summary>A soft light behind a board, hidden until a notice points at it.</summary>
