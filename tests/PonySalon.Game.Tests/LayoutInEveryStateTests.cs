@@ -26,6 +26,7 @@ public sealed class LayoutInEveryStateTests : GameTest
     {
         { SceneNames.Menu, "rating sheet" },
         { SceneNames.Menu, "chest" },
+        { SceneNames.Menu, "grown-ups corner" },
         { SceneNames.Map, "locked board notice" },
         { SceneNames.Spa, "first tool in" },
         { SceneNames.Spa, "leaf basket" },
@@ -54,6 +55,15 @@ public sealed class LayoutInEveryStateTests : GameTest
             case "rating sheet":
                 Show(ReviewPanels.SheetName);
                 Check($"{scene} {state}", problems);
+                break;
+            case "grown-ups corner":
+                Show(GrownUpsPanels.CornerName);
+                Check($"{scene} {state}", problems);
+                Show(GrownUpsPanels.ConfirmName);
+                Check($"{scene} {state} start fresh question", problems);
+                Host.Runtime.Objects.All.First(o => o.Name == GrownUpsPanels.ConfirmName).SetActive(false);
+                Show(GrownUpsPanels.DiaryName);
+                Check($"{scene} {state} ad diary", problems);
                 break;
             case "chest":
                 Show("Reward Panel");

@@ -10,6 +10,9 @@ namespace PonySalon.Game.Economy;
 /// </summary>
 public static class Wallet
 {
+    /// <summary>The stored key of the balance, for code that must know it is there (a sweep that leaves it to the wallet).</summary>
+    public const string StoredKey = StoredKeys.totalCoin;
+
     /// <summary>The most a child can hold; the coin pill shows it in full.</summary>
     public const int Maximum = 999_999;
 

@@ -14,7 +14,7 @@ public static class FreshStart
 {
     /// <summary>Stored keys that survive a fresh start.</summary>
     public static readonly IReadOnlyList<string> Kept =
-        [.. GrownUpSettings.Keys, StoredKeys.privacy, StoredKeys.rateus, StoredKeys.ShowInAppReview, StoredKeys.totalCoin];
+        [.. GrownUpSettings.Keys, StoredKeys.privacy, StoredKeys.rateus, StoredKeys.ShowInAppReview, Wallet.StoredKey];
 
     public static void Run(EngineRuntime runtime)
     {

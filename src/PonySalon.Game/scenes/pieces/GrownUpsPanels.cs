@@ -32,6 +32,8 @@ internal static class GrownUpsPanels
         veil.Color = new Color(0.3f, 0.12f, 0.35f, 0.6f);
         var corner = veil.GameObject.AddComponent<GrownUpsCorner>();
         veil.GameObject.AddComponent<ModalPanel>();
+        // The coin pill is the child's: it steps aside while the grown-ups' panel covers its corner.
+        veil.GameObject.AddComponent<HideWhileShown>().hidden = canvas.Find("Coins")?.GameObject;
         corner.menuMusic = music;
         corner.buttons = buttons;
         var box = UiBuilder.Image(veil.Transform, "Corner Box", "ui/panels/dialog", new Vector2(0f, 30f), new Vector2(1200f, 640f));
@@ -41,15 +43,15 @@ internal static class GrownUpsPanels
         GameText.Label(panel, "Heading", "corner.title", new Vector2(0f, 255f), new Vector2(820f, 70f), 44f);
         SceneKit.Button(panel, "Close", "ui/buttons/close", new Vector2(530f, 255f), new Vector2(90f, 90f), corner, nameof(GrownUpsCorner.Close));
 
-        corner.musicState = Toggle(panel, "Music", "corner.music", LeftLabel, LeftControl, 150f, corner, nameof(GrownUpsCorner.ToggleMusic));
-        corner.soundsState = Toggle(panel, "Sounds", "corner.sounds", RightLabel, RightControl, 150f, corner, nameof(GrownUpsCorner.ToggleSounds));
+        corner.musicState = Toggle(panel, "Music", "corner.music", LeftLabel, LeftControl, 155f, corner, nameof(GrownUpsCorner.ToggleMusic));
+        corner.soundsState = Toggle(panel, "Sounds", "corner.sounds", RightLabel, RightControl, 155f, corner, nameof(GrownUpsCorner.ToggleSounds));
 
-        GameText.Label(panel, "Play Time Label", "corner.playtime", new Vector2(LeftLabel, 45f), RowLabel, LabelSize, alignment: TextAnchor.MiddleLeft);
+        GameText.Label(panel, "Play Time Label", "corner.playtime", new Vector2(LeftLabel, 55f), RowLabel, LabelSize, alignment: TextAnchor.MiddleLeft);
         for (var i = 0; i < GrownUpSettings.PlayTimeChoices.Count; i++)
         {
             var minutes = GrownUpSettings.PlayTimeChoices[i];
             var name = minutes == 0 ? "Play Time Off" : $"Play Time {minutes}";
-            var button = SceneKit.Button(panel, name, "ui/buttons/pill_sky", new Vector2(-200f + i * 145f, 45f), new Vector2(130f, 84f),
+            var button = SceneKit.Button(panel, name, "ui/buttons/pill_sky", new Vector2(-200f + i * 145f, 55f), new Vector2(130f, 84f),
                 corner, nameof(GrownUpsCorner.SetPlayTime), minutes);
             ((Image)button.TargetGraphic!).PreserveAspect = false;
             corner.playTimeButtons.Add((Image)button.TargetGraphic!);
@@ -64,20 +66,20 @@ internal static class GrownUpsPanels
             }
         }
 
-        corner.calmState = Toggle(panel, "Calm Motion", "corner.calm", LeftLabel, LeftControl, -60f, corner, nameof(GrownUpsCorner.ToggleCalm));
-        Action(panel, "Start Fresh", "corner.fresh", RightControl - 130f, -60f, "pill_peach", corner, nameof(GrownUpsCorner.AskFresh), wide: true);
+        corner.calmState = Toggle(panel, "Calm Motion", "corner.calm", LeftLabel, LeftControl, -48f, corner, nameof(GrownUpsCorner.ToggleCalm));
+        Action(panel, "Start Fresh", "corner.fresh", RightControl - 130f, -48f, "pill_peach", corner, nameof(GrownUpsCorner.AskFresh), wide: true);
 
-        corner.photosCount = UiBuilder.Label(panel, "Photos Count", "", new Vector2(LeftLabel, -165f), RowLabel, LabelSize, SceneKit.Ink,
+        corner.photosCount = UiBuilder.Label(panel, "Photos Count", "", new Vector2(LeftLabel, -150f), RowLabel, LabelSize, SceneKit.Ink,
             TextAnchor.MiddleLeft);
-        Action(panel, "Photos", "corner.photos.open", LeftControl, -165f, "pill_lemon", corner, nameof(GrownUpsCorner.OpenPhotos));
-        GameText.Label(panel, "Language Label", "corner.language", new Vector2(RightLabel, -165f), RowLabel, LabelSize, alignment: TextAnchor.MiddleLeft);
-        var language = SceneKit.Button(panel, "Language", "ui/buttons/pill_lilac", new Vector2(RightControl, -165f), Pill, corner,
+        Action(panel, "Photos", "corner.photos.open", LeftControl, -150f, "pill_lemon", corner, nameof(GrownUpsCorner.OpenPhotos));
+        GameText.Label(panel, "Language Label", "corner.language", new Vector2(RightLabel, -150f), RowLabel, LabelSize, alignment: TextAnchor.MiddleLeft);
+        var language = SceneKit.Button(panel, "Language", "ui/buttons/pill_lilac", new Vector2(RightControl, -150f), Pill, corner,
             nameof(GrownUpsCorner.NextLanguage));
         ((Image)language.TargetGraphic!).PreserveAspect = false;
         corner.languageState = UiBuilder.Label(language.Transform, "State", "", Vector2.Zero, Pill - new Vector2(24f, 14f), PillTextSize - 4f, SceneKit.Ink);
 
-        Action(panel, "Ad Diary", "corner.diary", LeftControl - 120f, -260f, "pill_pink", corner, nameof(GrownUpsCorner.OpenDiary), wide: true);
-        Action(panel, "Privacy", "corner.privacy", RightControl - 130f, -260f, "pill_mint", corner, nameof(GrownUpsCorner.PrivacyPolicy), wide: true);
+        Action(panel, "Ad Diary", "corner.diary", LeftControl - 120f, -248f, "pill_pink", corner, nameof(GrownUpsCorner.OpenDiary), wide: true);
+        Action(panel, "Privacy", "corner.privacy", RightControl - 130f, -248f, "pill_mint", corner, nameof(GrownUpsCorner.PrivacyPolicy), wide: true);
 
         corner.freshConfirm = Confirm(veil.Transform, corner);
         corner.diaryPanel = Diary(veil.Transform, corner, out corner.diaryText);
