@@ -210,18 +210,7 @@ internal sealed class DrawListPresenter : IDisposable
                 return default;
             }
         }
-        Vector2 min, max;
-        if (c.Rotation == 0f)
-        {
-            min = c.Position - origin;
-            max = min + size;
-        }
-        else
-        {
-            var reach = new Vector2(Vector2.Max(Vector2.Abs(origin), Vector2.Abs(size - origin)).Length());
-            min = c.Position - reach;
-            max = c.Position + reach;
-        }
+        var (min, max) = Extent(c.Position, size, origin, c.Rotation);
         var pad = 2f;
         if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text) && c.FontSize > 0f)
         {
@@ -335,7 +324,7 @@ internal sealed class DrawListPresenter : IDisposable
                 case DrawKind.PopClip:
                     depth = Math.Max(0, depth - 1);
                     break;
-                case DrawKind.Sprite when depth == 0 && c.Texture is { } texture && CoversScreen(c) && textures.KnownOpaque(texture):
+                case DrawKind.Sprite when depth == 0 && c.Texture is { } texture && CoversScreen(c) && textures.TryCoverage(texture, out var coverage) && coverage.Opaque:
                     first = i;
                     break;
             }
@@ -350,8 +339,7 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return false;
         }
-        var min = c.Position - c.Origin;
-        var max = min + c.Size;
+        var (min, max) = Extent(c.Position, c.Size, c.Origin, 0f);
         return min.X <= 0f && min.Y <= 0f && max.X >= EngineScreen.Width && max.Y >= EngineScreen.Height;
     }
 
@@ -403,20 +391,20 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return false;
         }
-        Vector2 min, max;
-        if (c.Rotation == 0f)
-        {
-            min = c.Position - c.Origin;
-            max = min + c.Size;
-        }
-        else
-        {
-            // Turned any way, the quad stays inside the circle about its pivot through the farthest corner.
-            var reach = new Vector2(Vector2.Max(Vector2.Abs(c.Origin), Vector2.Abs(c.Size - c.Origin)).Length());
-            min = c.Position - reach;
-            max = c.Position + reach;
-        }
+        var (min, max) = Extent(c.Position, c.Size, c.Origin, c.Rotation);
         return max.X > 0f && min.X < EngineScreen.Width && max.Y > 0f && min.Y < EngineScreen.Height;
+    }
+
+    /// <summary>The box a quad can cover: upright, its own; turned any way, the box of the circle about its
+    /// pivot through its farthest corner.</summary>
+    private static (Vector2 Min, Vector2 Max) Extent(Vector2 position, Vector2 size, Vector2 origin, float rotation)
+    {
+        if (rotation == 0f)
+        {
+            return (position - origin, position - origin + size);
+        }
+        var reach = new Vector2(Vector2.Max(Vector2.Abs(origin), Vector2.Abs(size - origin)).Length());
+        return (position - reach, position + reach);
     }
 
     private void DrawText(in DrawCommand c)

@@ -86,11 +86,6 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Whether <paramref name="texture"/>, as it is now, is known to be opaque everywhere (false for
-    /// art not uploaded yet or changed since).</summary>
-    public bool KnownOpaque(Engine.Texture2D texture) =>
-        entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Coverage.Opaque;
-
     /// <summary>Pictures changed a few pixels at a time (a brush painting) send up only the rows and columns
     /// that changed, into the copy they have, when that copy is the picture alone (no smaller levels to
     /// make again).</summary>
