@@ -171,8 +171,8 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
         Assert.Equal($"{500 + paid}", Counter);
     }
 
-    [Fact]
-    public void After_no_thanks_the_video_is_gone_and_a_late_reward_pays_nothing()
+    /// <summary>A first salon completion with videos filling: its dialog is up.</summary>
+    private void OpenFirstSalonCompletion()
     {
         SettingsStore.SetInt(StoredKeys.MyBordNumber, 1);
         LaunchToMap(RewardedOnly());
@@ -181,6 +181,12 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
         WearHair("ocean");
         Host.Tap("Home");
         Host.Advance(1.1f);
+    }
+
+    [Fact]
+    public void After_no_thanks_the_video_is_gone_and_a_late_reward_pays_nothing()
+    {
+        OpenFirstSalonCompletion();
         Assert.True(Shows("Watch Video"));
 
         Host.Tap("No Thanks");
@@ -196,13 +202,7 @@ public sealed class CoinSafetyTests : RewardedRunTest, IDisposable
     [Fact]
     public void A_video_in_the_dialog_makes_a_first_completion_pay_600_in_all()
     {
-        SettingsStore.SetInt(StoredKeys.MyBordNumber, 1);
-        LaunchToMap(RewardedOnly());
-        SceneManager.LoadScene(SceneNames.Hair);
-        PastOverlay();
-        WearHair("ocean");
-        Host.Tap("Home");
-        Host.Advance(1.1f);
+        OpenFirstSalonCompletion();
 
         Host.Tap("Watch Video");
         Host.Step(2);
