@@ -12,6 +12,7 @@ internal sealed unsafe class StreamedVoice : IDeviceVoice
 {
     // Each of the stream's two sub-buffers holds this much, so a frame hitch shorter than it never starves it.
     private const float SubBufferSeconds = 0.5f;
+    private const int SubBuffers = 2;
 
     private readonly AudioClip clip;
     private readonly bool loop;
@@ -47,12 +48,14 @@ internal sealed unsafe class StreamedVoice : IDeviceVoice
     }
 
     /// <summary>
-    /// Refills every sub-buffer the device has played. A stream never stops by itself, so a one-shot
-    /// queues one silent sub-buffer behind its last samples: when that is asked for again, they have played.
+    /// Refills the sub-buffers the device has played, at most both of them a call: a device that plays
+    /// faster than real time (a null sink) would otherwise keep the frame here for good. A stream never
+    /// stops by itself, so a one-shot queues one silent sub-buffer behind its last samples: when that is
+    /// asked for again, they have played.
     /// </summary>
     private void Feed()
     {
-        while (!finished && Raylib.IsAudioStreamProcessed(stream))
+        for (var refills = 0; refills < SubBuffers && !finished && Raylib.IsAudioStreamProcessed(stream); refills++)
         {
             var frames = FillChunk();
             if (frames == 0 && silenceQueued)

@@ -70,13 +70,15 @@ public sealed class FillTests : IDisposable
         return full.Count >= 5 ? full.Average(row => row.Fragments) / ScreenFragments : null;
     }
 
+    // Silent: a sound device that takes samples faster than real time (the null one of a machine without
+    // sound) keeps the mixer thread on the device's lock, and frames wait for it.
     private List<(float Fragments, float FramesPerSecond)> Run(string scene)
     {
         var dump = Path.Combine(folder, "hud");
         Directory.CreateDirectory(dump);
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--data-dir", Path.Combine(folder, "data") },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--silent", "--data-dir", Path.Combine(folder, "data") },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
