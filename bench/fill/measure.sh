@@ -15,9 +15,10 @@ printf '%-14s %9s %9s\n' scene overlay steady
 for scene in "${scenes[@]}"; do
   dump="$work/hud-${scene// /_}"
   mkdir -p "$dump"
+  # Silent: a sound device that plays faster than real time (a null one) makes frames wait on its lock.
   # A period of 0.1 s: one dumped value is the mean over the frames of that tenth of a second.
   GALLIUM_HUD=ps-invocations GALLIUM_HUD_PERIOD=0.1 GALLIUM_HUD_DUMP_DIR="$dump" \
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" --frames 480 >/dev/null 2>&1 || true
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" --frames 480 --silent >/dev/null 2>&1 || true
   # Rows are 0.1 s apart from the first frame: the scene opens at once behind its loading overlay
   # (about 3 s), then runs steady. Rows 3 to 20 are overlay frames, the last 20 steady ones.
   awk -v screen=921600 '

@@ -22,8 +22,9 @@ echo "load before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for round in $(seq "$rounds"); do
   dotnet "$floor" --frames "$frames" | stats > "$work/floor.$round"
   for scene in "${scenes[@]}"; do
+    # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
     # The scene's loading overlay (3 s) is part of its frames, as a player sees it.
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" --frames "$frames" --frame-stats 2>/dev/null | stats > "$work/${scene// /_}.$round"
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" --frames "$frames" --frame-stats --silent 2>/dev/null | stats > "$work/${scene// /_}.$round"
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"
