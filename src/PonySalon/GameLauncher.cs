@@ -64,6 +64,7 @@ public static class GameLauncher
         }
         else
         {
+            StartupProfile.Start(PlatformFolders.Resolve(FoldersFor(options, headless)).Cache);
             // The configuration and the scenes are read on a worker while the window opens.
             RunDesktop(Task.Run(() => Prepare(options, headless)), options, replay, stats, console);
         }
@@ -85,13 +86,20 @@ public static class GameLauncher
 
     private sealed record Launch(LaunchPlan Plan, PlatformOptions Platform, SdkSimulationOptions Sdk);
 
-    private static PlatformOptions PlatformFor(GameConfig config, LaunchOptions options, bool headless)
+    /// <summary>The platform's set-up as far as the command line decides it: the kind of launch and its folders.</summary>
+    private static PlatformOptions FoldersFor(LaunchOptions options, bool headless)
     {
         var basis = headless ? new PlatformOptions { Web = ServiceForm.Real } : PlatformOptions.Desktop;
         return basis with
         {
             DataDirectory = options.DataDir,
             Environment = options.Environment ?? basis.Environment,
+        };
+    }
+
+    private static PlatformOptions PlatformFor(GameConfig config, LaunchOptions options, bool headless) =>
+        FoldersFor(options, headless) with
+        {
             ApplicationId = config.AppId,
             Device = config.Device.ToProfile(),
             PingHost = config.PingHost,
@@ -102,7 +110,6 @@ public static class GameLauncher
                 _ => NetworkMode.SimulatedOnline,
             },
         };
-    }
 
     private static void RunHeadless(Launch launch, LaunchOptions options, ReplayDriver? replay, FrameStats? stats)
     {
