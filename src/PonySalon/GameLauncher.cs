@@ -59,7 +59,7 @@ public static class GameLauncher
         var plan = Game.GameDefinition.Plan(config.ToGameSettings());
         Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
-        var stats = options.FrameStats ? new FrameStats() : null;
+        var stats = options.FrameStats ? new FrameStats(options.FrameStatsAfterSeconds) : null;
         if (headless)
         {
             RunHeadless(plan, options, platform, config.Sdk, replay, stats);
