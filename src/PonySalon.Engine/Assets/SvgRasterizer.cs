@@ -1,3 +1,4 @@
+using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Rendering;
 using SkiaSharp;
 using Svg;
@@ -19,6 +20,7 @@ internal sealed class SvgRasterizer
     /// A test checks it against the library in use.</summary>
     public const string LibraryVersion = "5.2.3.0";
 
+    [KeptAcrossLaunches("the SVG library's switches are the process's, set once for every launch")]
     private static volatile bool switchesSet;
 
     public SvgRasterizer(float scale)
