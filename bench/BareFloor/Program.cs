@@ -2,12 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 
-// Opens a 1280 x 720 window, draws one full-screen picture a frame as fast as it can for the frames asked
+// Opens a 1280 x 720 window (shown), draws one full-screen picture a frame as fast as it can for the frames asked
 // (600 by default), and prints the frame times in the game's own --frame-stats form.
 var frames = args.Length > 1 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+// Shown, as the game's window is: a hidden window skips putting each frame on the screen.
 Raylib.InitWindow(1280, 720, "drawing floor");
 var picture = Picture(1280, 720);
 var times = new double[frames];

@@ -15,11 +15,29 @@ public sealed class DesktopHost : IDisposable
 
     /// <param name="silent">No sound device is opened: the game runs silently, as without a sound card.</param>
     public DesktopHost(LaunchPlan plan, int seed, PlatformOptions? platform = null, bool uncapped = false, bool hidden = false, bool silent = false)
+        : this(Task.FromResult(new DesktopLaunch(plan, platform)), seed, uncapped, hidden, silent)
     {
-        ArgumentNullException.ThrowIfNull(plan);
+    }
+
+    /// <param name="launch">The plan and platform, which may still be in the making (on a worker) while the window
+    /// opens: most of that wait is the GL driver starting up, so the two overlap.</param>
+    /// <param name="silent">No sound device is opened: the game runs silently, as without a sound card.</param>
+    public DesktopHost(Task<DesktopLaunch> launch, int seed, bool uncapped = false, bool hidden = false, bool silent = false)
+    {
+        ArgumentNullException.ThrowIfNull(launch);
         window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
-        audio = new RaylibAudioPlayer(silent);
-        Host = new GameHost(SystemClock.SinceProcessStart(), window, plan, seed, platform);
+        try
+        {
+            audio = new RaylibAudioPlayer(silent);
+            var (plan, platform) = launch.GetAwaiter().GetResult();
+            Host = new GameHost(SystemClock.SinceProcessStart(), window, plan, seed, platform);
+        }
+        catch
+        {
+            audio?.Dispose();
+            window.Dispose();
+            throw;
+        }
         Host.Runtime.MeasureText = window.MeasureText;
         Host.Runtime.Scenes.SceneLeftBehindCollected += window.ReleaseCollectedArt;
     }

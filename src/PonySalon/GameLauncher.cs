@@ -29,7 +29,6 @@ public static class GameLauncher
             failed |= options.DesktopIconsDir is not null && DesktopIcons.Write(options.DesktopIconsDir) != 0;
             return failed ? 1 : 0;
         }
-        var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
         ReplayDriver? replay = null;
         if (options.ReplayFile is not null)
         {
@@ -55,18 +54,19 @@ public static class GameLauncher
                 ? $"Warning: no display found: running headless for {DefaultHeadlessFrames} frames ({DefaultHeadlessFrames / 60} s of game time), then quitting."
                 : "Warning: no display found: running headless.");
         }
-        var platform = PlatformFor(config, options, headless);
-        var plan = Game.GameDefinition.Plan(config.ToGameSettings());
-        Debug.RemoveSink(console);
         // Kept only when asked for: a long run must not pay for them.
-        var stats = options.FrameStats ? new FrameStats() : null;
+        var stats = options.FrameStats ? new FrameStats(options.FrameStatsAfterSeconds) : null;
         if (headless)
         {
-            RunHeadless(plan, options, platform, config.Sdk, replay, stats);
+            var launch = Prepare(options, headless);
+            Debug.RemoveSink(console);
+            RunHeadless(launch, options, replay, stats);
         }
         else
         {
-            RunDesktop(plan, options, platform, config.Sdk, replay, stats);
+            StartupProfile.Start(PlatformFolders.Resolve(FoldersFor(options, headless)).Cache);
+            // The configuration and the scenes are read on a worker while the window opens.
+            RunDesktop(Task.Run(() => Prepare(options, headless)), options, replay, stats, console);
         }
         if (stats is not null)
         {
@@ -75,13 +75,31 @@ public static class GameLauncher
         return 0;
     }
 
-    private static PlatformOptions PlatformFor(GameConfig config, LaunchOptions options, bool headless)
+    /// <summary>The configuration, the platform's set-up and the game's plan: everything a host needs but its window.</summary>
+    private static Launch Prepare(LaunchOptions options, bool headless)
+    {
+        var config = ConfigLoader.Load(options.ConfigFile ?? Path.Combine(AppContext.BaseDirectory, "config", "game.json"));
+        var platform = PlatformFor(config, options, headless);
+        var plan = Game.GameDefinition.Plan(config.ToGameSettings());
+        return new Launch(plan, platform, config.Sdk);
+    }
+
+    private sealed record Launch(LaunchPlan Plan, PlatformOptions Platform, SdkSimulationOptions Sdk);
+
+    /// <summary>The platform's set-up as far as the command line decides it: the kind of launch and its folders.</summary>
+    private static PlatformOptions FoldersFor(LaunchOptions options, bool headless)
     {
         var basis = headless ? new PlatformOptions { Web = ServiceForm.Real } : PlatformOptions.Desktop;
         return basis with
         {
             DataDirectory = options.DataDir,
             Environment = options.Environment ?? basis.Environment,
+        };
+    }
+
+    private static PlatformOptions PlatformFor(GameConfig config, LaunchOptions options, bool headless) =>
+        FoldersFor(options, headless) with
+        {
             ApplicationId = config.AppId,
             Device = config.Device.ToProfile(),
             PingHost = config.PingHost,
@@ -92,14 +110,13 @@ public static class GameLauncher
                 _ => NetworkMode.SimulatedOnline,
             },
         };
-    }
 
-    private static void RunHeadless(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
+    private static void RunHeadless(Launch launch, LaunchOptions options, ReplayDriver? replay, FrameStats? stats)
     {
         // A tour needs real pixels: headless, frames are drawn by the software rasterizer.
-        var host = new HeadlessHost(plan, options.Seed ?? 0, platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
+        var host = new HeadlessHost(launch.Plan, options.Seed ?? 0, launch.Platform, renderFrames: options.RenderFrames || options.ScreenshotTourDir is not null);
         AttachLog(host.Runtime.Platform, options);
-        var session = new LaunchSession(host, options, sdk, replay);
+        var session = new LaunchSession(host, options, launch.Sdk, replay);
         session.Start();
         var frames = 0;
         // Without a frame count, a script runs to its end plus three seconds, so delayed scene changes land.
@@ -124,16 +141,18 @@ public static class GameLauncher
             : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
-    private static void RunDesktop(LaunchPlan plan, LaunchOptions options, PlatformOptions platform, SdkSimulationOptions sdk, ReplayDriver? replay, FrameStats? stats)
+    private static void RunDesktop(Task<Launch> preparing, LaunchOptions options, ReplayDriver? replay, FrameStats? stats, ConsoleLogSink console)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(plan, options.Seed ?? 0, platform, uncapped: options.FrameStats, silent: options.Silent);
+        using var desktop = new DesktopHost(ForDesktop(preparing), options.Seed ?? 0, uncapped: options.FrameStats, silent: options.Silent);
+        var launch = preparing.Result;
+        Debug.RemoveSink(console);
         AttachLog(desktop.Host.Runtime.Platform, options);
         if (!desktop.AudioReady && !options.Silent)
         {
             Debug.Log("Warning: no sound device found: the game runs silently.");
         }
-        var session = new LaunchSession(desktop.Host, options, sdk, replay);
+        var session = new LaunchSession(desktop.Host, options, launch.Sdk, replay);
         desktop.BeforeFrame += session.BeforeFrame;
         // The real mouse is the player's again once the script has played out.
         desktop.ScriptedPointer = () => !session.ReplayFinished;
@@ -144,6 +163,12 @@ public static class GameLauncher
         session.Start();
         desktop.Run(options.Frames);
         Finish(session, options);
+    }
+
+    private static async Task<DesktopLaunch> ForDesktop(Task<Launch> preparing)
+    {
+        var launch = await preparing.ConfigureAwait(false);
+        return new DesktopLaunch(launch.Plan, launch.Platform);
     }
 
     private static void AttachLog(PlatformServices platform, LaunchOptions options)

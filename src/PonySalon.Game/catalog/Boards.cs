@@ -5,7 +5,7 @@ namespace PonySalon.Game.Catalog;
 /// <summary>The map's boards in the order the activities open them, from "catalog/boards.json".</summary>
 public static class Boards
 {
-    private sealed record Table(IReadOnlyList<Board> Boards);
+    internal sealed record Table(IReadOnlyList<Board> Boards);
 
     private static readonly IReadOnlyList<Board> Shipped = Check(CatalogFile.Read<Table>("boards.json").Boards);
 

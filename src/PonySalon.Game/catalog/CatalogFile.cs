@@ -12,8 +12,9 @@ internal static class CatalogFile
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+        Converters = { new JsonStringEnumConverter<Unlock>(JsonNamingPolicy.CamelCase) },
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = CatalogJson.Default,
     };
 
     /// <summary>The table at <paramref name="relativePath"/> (folders separated by '/'); a missing or malformed table throws.</summary>

@@ -5,7 +5,7 @@ public static class Foods
 {
     public sealed record Food(string Name);
 
-    private sealed record Table(string Path, IReadOnlyList<Food> Foods);
+    internal sealed record Table(string Path, IReadOnlyList<Food> Foods);
 
     private static readonly Lazy<Table> Data = new(() => CatalogFile.Read<Table>("foods.json"));
 

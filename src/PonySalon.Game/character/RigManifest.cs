@@ -18,6 +18,7 @@ public sealed record RigManifest(RigFrame Frame, IReadOnlyDictionary<string, Vec
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Converters = { new PointArrayConverter() },
+        TypeInfoResolver = RigJson.Default,
     };
 
     /// <summary>Reads the manifest shipped with the game; throws when it is missing or malformed.</summary>

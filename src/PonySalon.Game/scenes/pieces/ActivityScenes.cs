@@ -12,9 +12,10 @@ internal static class ActivityScenes
 {
     public static IEnumerable<SceneDefinition> All()
     {
-        var builders = Builders();
+        // The scan of the game's types waits for the first activity built: the first frame needs none.
+        var builders = new Lazy<Dictionary<string, Action<Board>>>(Builders);
         return Boards.All.OrderBy(b => b.Scene, StringComparer.Ordinal)
-            .Select(b => new SceneDefinition(b.Scene, () => builders.GetValueOrDefault(b.Scene, Plain)(b)));
+            .Select(b => new SceneDefinition(b.Scene, () => builders.Value.GetValueOrDefault(b.Scene, Plain)(b)));
     }
 
     // The classes marked as a board's scene builder, by the scene they build.
