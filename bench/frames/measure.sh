@@ -1,39 +1,53 @@
 #!/usr/bin/env bash
 # Frame time of every scene against the bare drawing floor (bench/BareFloor: one full-screen picture a
-# frame, no engine), interleaved in one run: each round runs the floor and then each scene, uncapped,
-# for the same number of frames, and the table gives the median over the rounds of each scene's p50 and
-# p99 over the floor's of the same round, with the load average before and after. Build src/PonySalon
+# frame, no engine), interleaved in one run: each round runs the floor and then each scene, uncapped, and
+# the table gives the median over the rounds of each scene's p50 and p99 over the floor's of the same
+# round, with the load average before and after. A scene's frames are counted from its fourth second,
+# once its loading overlay is gone; the rows "while" count them while a tool is used (an input script
+# of this folder: the spa's shower scrubbing, the makeup brush painting an eye shade). Build src/PonySalon
 # and bench/BareFloor in Release first; run under xvfb-run -s "-screen 0 1280x720x24".
 # GAME=path/to/PonySalon.dll measures another build (an older checkout, for before and after).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
 floor=${FLOOR:-bench/BareFloor/bin/Release/net10.0/linux-x64/BareFloor.dll}
-frames=${FRAMES:-900}
+# Uncapped frames: the first few thousand of a run are its loading overlay's.
+frames=${FRAMES:-5000}
 rounds=${ROUNDS:-3}
 scenes=("$@")
-[ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery")
+[ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery"
+  "04 Spa|spa-shower.txt|5" "05 MakeUp|makeup-brush.txt|6.5")
+here=bench/frames
+# A build older than --silent opens no sound device here either, as long as ALSA_CONFIG_PATH is unset.
+silent=(--silent)
+help=$(dotnet "$game" --help 2>/dev/null || true)
+[[ $help == *--silent* ]] || silent=()
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
+key() { local k=${1%%|*}; [ "$k" = "$1" ] || k="$k while ${1#*|}"; k=${k%%.txt*}; echo "${k// /_}"; }
 stats() { grep -o 'p50 [0-9.]* ms, p95 [0-9.]* ms, p99 [0-9.]*' | awk '{print $2, $8}'; }
 
 echo "load before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for round in $(seq "$rounds"); do
   dotnet "$floor" --frames "$frames" | stats > "$work/floor.$round"
-  for scene in "${scenes[@]}"; do
+  for run in "${scenes[@]}"; do
+    IFS='|' read -r scene script after <<<"$run"
+    replay=()
+    [ -z "$script" ] || replay=(--replay "$here/$script")
     # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
-    # The scene's loading overlay (3 s) is part of its frames, as a player sees it.
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" --frames "$frames" --frame-stats --silent 2>/dev/null | stats > "$work/${scene// /_}.$round"
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames "$frames" --frame-stats \
+      --frame-stats-after "${after:-4}" "${silent[@]}" 2>/dev/null | stats > "$work/$(key "$run").$round"
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"
-printf '%-14s %8s %8s %8s %8s\n' scene "p50 ms" "p99 ms" "p50 x" "p99 x"
-for scene in floor "${scenes[@]}"; do
-  key=${scene// /_}
+printf '%-26s %8s %8s %8s %8s\n' scene "p50 ms" "p99 ms" "p50 x" "p99 x"
+for run in floor "${scenes[@]}"; do
+  key=$(key "$run")
+  scene=${key//_/ }
   for round in $(seq "$rounds"); do
     read -r fp50 fp99 < "$work/floor.$round"
     read -r p50 p99 < "$work/$key.$round"
     echo "$p50 $p99 $(awk -v a="$p50" -v b="$fp50" 'BEGIN {print a / b}') $(awk -v a="$p99" -v b="$fp99" 'BEGIN {print a / b}')"
-  done | sort -n -k3 | awk -v name="$scene" '{ r[NR] = $0 } END { split(r[int((NR + 1) / 2)], m, " "); printf "%-14s %8.2f %8.2f %8.2f %8.2f\n", name, m[1], m[2], m[3], m[4] }'
+  done | sort -n -k3 | awk -v name="$scene" '{ r[NR] = $0 } END { split(r[int((NR + 1) / 2)], m, " "); printf "%-26s %8.2f %8.2f %8.2f %8.2f\n", name, m[1], m[2], m[3], m[4] }'
 done

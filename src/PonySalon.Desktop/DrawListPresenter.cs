@@ -196,8 +196,8 @@ internal sealed class DrawListPresenter : IDisposable
 
     /// <summary>
     /// Every pixel a command can change, in reference pixels, with two more around it for filtering:
-    /// a turned quad stays inside the circle about its pivot through its farthest corner, and text
-    /// may run past its box by a line's height and wrap below it.
+    /// a turned quad's box holds its four turned corners, and text may run past its box by a line's
+    /// height and wrap below it.
     /// </summary>
     private EngineRect Bounds(DrawCommand c)
     {
@@ -403,8 +403,16 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return (position - origin, position - origin + size);
         }
-        var reach = new Vector2(Vector2.Max(Vector2.Abs(origin), Vector2.Abs(size - origin)).Length());
-        return (position - reach, position + reach);
+        // The turned corners, turned as the GL draws them (about the origin, clockwise on screen).
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[-origin, new(size.X - origin.X, -origin.Y), size - origin, new(-origin.X, size.Y - origin.Y)])
+        {
+            var turned = position + new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos);
+            (min, max) = (Vector2.Min(min, turned), Vector2.Max(max, turned));
+        }
+        return (min, max);
     }
 
     private void DrawText(in DrawCommand c)

@@ -6,14 +6,14 @@ namespace PonySalon.Desktop;
 /// <summary>The UI font: DejaVu Sans Bold from the system's fonts, raylib's own font when none is found.</summary>
 internal sealed class FontLibrary : IDisposable
 {
-    private const int AtlasSize = 64;
+    internal const int AtlasSize = 64;
     private static readonly string[] FontFolders = ["/usr/share/fonts", "/usr/local/share/fonts", "/usr/share/fonts/truetype"];
     private static readonly string[] Preferred = ["DejaVuSans-Bold.ttf", "DejaVuSans.ttf"];
     private readonly bool owned;
 
     // ASCII, Latin-1 and Latin Extended-A (the game's languages: ä ß é ç ñ ã ...), and typographic quotes,
     // dashes and the ellipsis; raylib's default atlas has ASCII only and draws '?' for the rest.
-    private static readonly int[] Codepoints =
+    internal static readonly int[] Codepoints =
     [
         .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 224),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC,
@@ -27,6 +27,8 @@ internal sealed class FontLibrary : IDisposable
             var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
             if (Raylib.IsFontValid(font))
             {
+                FontAtlas.DropGlyphImages(font);
+                font.Texture = FontAtlas.AlphaOnly(font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 Font = font;
                 owned = true;
@@ -39,7 +41,7 @@ internal sealed class FontLibrary : IDisposable
 
     public Font Font { get; }
 
-    private static string? FindFont()
+    internal static string? FindFont()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var folders = FontFolders.Append(Path.Combine(home, ".local/share/fonts")).Where(Directory.Exists);

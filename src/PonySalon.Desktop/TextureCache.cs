@@ -21,6 +21,9 @@ internal sealed class TextureCache : IDisposable
     /// more waits a frame (drawn from the copy it has meanwhile), so a scene zooming does not stall on uploads.</summary>
     private const long GrowthBytesPerFrame = 8L << 20;
 
+    /// <summary>Full-picture bytes sent up in one frame after which the C heap's free pages go back at once.</summary>
+    private const long TrimAfterUploadBytes = 1L << 20;
+
     private readonly ConditionalWeakTable<Engine.Texture2D, Entry> entries = [];
     private readonly List<Entry> uploaded = [];
     // A replaced copy may still be drawn by the batch in flight: it goes once the frame is out.
@@ -30,6 +33,7 @@ internal sealed class TextureCache : IDisposable
     private int frame;
     private int sweptAtCollection = -1;
     private long growthLeft = GrowthBytesPerFrame;
+    private long uploadedThisFrame;
 
     /// <summary>Bytes of every GPU copy held now.</summary>
     public long GpuBytes { get; private set; }
@@ -138,6 +142,7 @@ internal sealed class TextureCache : IDisposable
         }
         (entry.Gpu, entry.Bytes, entry.Coverage) = TextureUpload.Upload(texture, levels);
         GpuBytes += entry.Bytes;
+        uploadedThisFrame += (long)texture.Width * texture.Height * 4;
         entry.Held = levels;
         entry.Version = texture.Version;
         texture.ReleasePixels();
@@ -175,11 +180,19 @@ internal sealed class TextureCache : IDisposable
         frame++;
         growthLeft = GrowthBytesPerFrame;
         UnloadRetired();
+        var uploads = uploadedThisFrame;
+        uploadedThisFrame = 0;
         if (frame % SweepEveryFrames == 0)
         {
             Sweep();
             // The GL frees art, captures and its own scratch space onto the C heap, which keeps the pages
             // until asked: once a second they go back to the system.
+            _ = NativeHeap.GiveBackFreePages();
+        }
+        else if (uploads >= TrimAfterUploadBytes)
+        {
+            // A scene's art has just gone up: the buffers it was read and built in are free again. Held until
+            // the next sweep beside the new copies, they made each scene load the run's highest point.
             _ = NativeHeap.GiveBackFreePages();
         }
     }

@@ -55,7 +55,7 @@ public static class GameLauncher
                 : "Warning: no display found: running headless.");
         }
         // Kept only when asked for: a long run must not pay for them.
-        var stats = options.FrameStats ? new FrameStats() : null;
+        var stats = options.FrameStats ? new FrameStats(options.FrameStatsAfterSeconds) : null;
         if (headless)
         {
             var launch = Prepare(options, headless);

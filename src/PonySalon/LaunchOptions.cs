@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     public bool DumpState { get; init; }
     public bool FrameStats { get; init; }
 
+    /// <summary>Frame stats leave out the frames of the run's first seconds (a scene's loading overlay).</summary>
+    public double FrameStatsAfterSeconds { get; init; }
+
     /// <summary>Headless, draw every frame anyway, so the game's screen captures (the photo) work.</summary>
     public bool RenderFrames { get; init; }
 

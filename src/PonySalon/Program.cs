@@ -12,6 +12,7 @@ var tour = new Option<string?>("--screenshot-tour") { Description = "Visit every
 var replay = new Option<string?>("--replay") { Description = "Play an input script." };
 var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };
 var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
+var frameStatsAfter = new Option<double>("--frame-stats-after") { Description = "With --frame-stats, count only the frames after this many seconds of the run." };
 var renderFrames = new Option<bool>("--render-frames") { Description = "Headless, draw every frame anyway, so photos can be taken." };
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 var bakeArt = new Option<string?>("--bake-art") { Description = "Rasterize the art into this folder (the build does this), then exit." };
@@ -20,7 +21,7 @@ var desktopIcons = new Option<string?>("--desktop-icons") { Description = "Write
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, renderFrames, verbose, bakeArt, desktopIcons, silent,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -34,6 +35,7 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     ReplayFile = result.GetValue(replay),
     DumpState = result.GetValue(dumpState),
     FrameStats = result.GetValue(frameStats),
+    FrameStatsAfterSeconds = result.GetValue(frameStatsAfter),
     RenderFrames = result.GetValue(renderFrames),
     Verbose = result.GetValue(verbose),
     BakeArtDir = result.GetValue(bakeArt),

@@ -36,4 +36,22 @@ public sealed class FrameStatsTests
         Assert.Equal(100, stats.Count);
         Assert.Equal(2, stats.OverBudget);
     }
+
+    [Fact]
+    public void Frames_before_the_counting_starts_are_left_out_but_the_first_frame_is_timed()
+    {
+        var now = 0.0;
+        var stats = new FrameStats(countAfterSeconds: 3, () => now);
+        for (; now < 3; now += 0.5)
+        {
+            stats.Add(0.050); // overlay frames
+        }
+        stats.Add(0.002);
+        stats.Add(0.004);
+
+        Assert.Equal(2, stats.Count);
+        Assert.Equal(4.0, stats.Percentile(99), 6);
+        Assert.Equal(0, stats.OverBudget);
+        Assert.NotNull(stats.FirstFrameMilliseconds);
+    }
 }

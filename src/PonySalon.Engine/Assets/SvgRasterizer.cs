@@ -1,3 +1,4 @@
+using PonySalon.Engine.Hosting;
 using PonySalon.Engine.Rendering;
 using SkiaSharp;
 using Svg;
@@ -14,13 +15,13 @@ internal sealed class SvgRasterizer
     /// <summary>Larger art is refused: it would be a broken export, not a sprite.</summary>
     public const int MaxSide = 8192;
 
-    static SvgRasterizer()
-    {
-        // Process-wide switches of the SVG library; every SVG of the game goes through here.
-        SvgDocument.ResolveExternalImages = ExternalType.None;
-        SvgDocument.ResolveExternalElements = ExternalType.None;
-        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
-    }
+    /// <summary>The SVG library's version, part of every cache key. Written here rather than asked of the
+    /// library: asking loads it and its Skia layers (megabytes) into a run that only reads baked art.
+    /// A test checks it against the library in use.</summary>
+    public const string LibraryVersion = "5.2.3.0";
+
+    [KeptAcrossLaunches("the SVG library's switches are the process's, set once for every launch")]
+    private static volatile bool switchesSet;
 
     public SvgRasterizer(float scale)
     {
@@ -31,7 +32,7 @@ internal sealed class SvgRasterizer
 
     /// <summary>Everything besides the file bytes that decides the pixels, for cache keys.</summary>
     public string Parameters => FormattableString.Invariant(
-        $"svg.skia {typeof(SKSvg).Assembly.GetName().Version}; scale {Scale:R}; font {Path.GetFileName(SystemFonts.DefaultFont) ?? "none"}");
+        $"svg.skia {LibraryVersion}; scale {Scale:R}; font {Path.GetFileName(SystemFonts.DefaultFont) ?? "none"}");
 
     /// <exception cref="InvalidDataException">The bytes are not drawable SVG.</exception>
     public Texture2D Rasterize(byte[] svgBytes)
@@ -55,6 +56,7 @@ internal sealed class SvgRasterizer
     /// <summary>Premultiplied RGBA, as Skia draws.</summary>
     private SKBitmap Draw(byte[] svgBytes)
     {
+        SetLibrarySwitches();
         using var svg = new SKSvg();
         svg.Settings.EnableJavaScript = false;
         svg.Settings.EnableBrokenImagePlaceholders = false;
@@ -78,5 +80,20 @@ internal sealed class SvgRasterizer
             canvas.DrawPicture(picture);
         }
         return bitmap;
+    }
+
+    /// <summary>Process-wide switches of the SVG library, set before its first drawing (every SVG of the game
+    /// goes through here) rather than when a rasterizer is made: most runs draw no SVG at all. Setting them
+    /// twice from two threads is harmless.</summary>
+    private static void SetLibrarySwitches()
+    {
+        if (switchesSet)
+        {
+            return;
+        }
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+        switchesSet = true;
     }
 }

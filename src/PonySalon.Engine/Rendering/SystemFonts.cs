@@ -12,13 +12,12 @@ public static class SystemFonts
     public const string DefaultFontFile = "DejaVuSans.ttf";
 
     private static readonly Lazy<string?> DefaultFontPath = new(() => Find(DefaultFontFile));
-    private static readonly Lazy<SKTypeface> DefaultTypefaceInstance = new(LoadDefaultTypeface);
 
     /// <summary>The default font file, or null when this machine has none.</summary>
     public static string? DefaultFont => DefaultFontPath.Value;
 
     /// <summary>The default font as a Skia typeface (Skia's own default when the file is missing).</summary>
-    internal static SKTypeface DefaultTypeface => DefaultTypefaceInstance.Value;
+    internal static SKTypeface DefaultTypeface => Typeface.Instance.Value;
 
     /// <summary>The standard font folders of this platform, user folders first.</summary>
     public static IEnumerable<string> Folders()
@@ -81,9 +80,15 @@ public static class SystemFonts
         return null;
     }
 
-    private static SKTypeface LoadDefaultTypeface()
+    /// <summary>Apart from the font's path, so that finding the file (for cache keys) does not load Skia.</summary>
+    private static class Typeface
     {
-        var path = DefaultFont;
-        return (path is null ? null : SKTypeface.FromFile(path)) ?? SKTypeface.Default;
+        public static readonly Lazy<SKTypeface> Instance = new(Load);
+
+        private static SKTypeface Load()
+        {
+            var path = DefaultFont;
+            return (path is null ? null : SKTypeface.FromFile(path)) ?? SKTypeface.Default;
+        }
     }
 }

@@ -3,43 +3,25 @@ using SkiaSharp;
 
 namespace PonySalon.Engine;
 
-/// <summary>PNG files to and from <see cref="Texture2D"/>, keeping straight alpha exactly.</summary>
+/// <summary>PNG files to and from <see cref="Texture2D"/>, keeping straight alpha exactly. Writing is the game's
+/// own; reading any PNG (or another format) is Skia's.</summary>
 public static class PngCodec
 {
     /// <summary>Images beyond this many pixels a side are refused (a downloaded file may claim anything).</summary>
     public const int MaxSide = 8192;
 
-    // Light compression: a screen capture encodes in tens of milliseconds, not a hundred.
-    private static readonly SKPngEncoderOptions Options = new(SKPngEncoderFilterFlags.AllFilters, 3);
-
     /// <summary>The texture as a PNG file (RGBA, 8 bits a channel).</summary>
-    public static byte[] Encode(Texture2D texture) => WithPixmap(texture, pixmap =>
+    public static byte[] Encode(Texture2D texture)
     {
-        using var data = pixmap.Encode(Options) ?? throw new InvalidOperationException("Skia could not encode the texture.");
-        return data.ToArray();
-    });
+        using var file = new MemoryStream();
+        Encode(texture, file);
+        return file.ToArray();
+    }
 
     /// <summary>The texture as a PNG file written straight into <paramref name="destination"/>, with no copy
     /// of the whole file in memory on the way (a screen's worth is megabytes).</summary>
-    public static void Encode(Texture2D texture, Stream destination) => WithPixmap(texture, pixmap =>
-    {
-        using var stream = new SKManagedWStream(destination);
-        return pixmap.Encode(stream, Options) ? true : throw new InvalidOperationException("Skia could not encode the texture.");
-    });
-
-    private static T WithPixmap<T>(Texture2D texture, Func<SKPixmap, T> use)
-    {
-        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
-        try
-        {
-            using var pixmap = new SKPixmap(SkiaPixels.StraightInfo(texture.Width, texture.Height), handle.AddrOfPinnedObject(), texture.Width * 4);
-            return use(pixmap);
-        }
-        finally
-        {
-            handle.Free();
-        }
-    }
+    public static void Encode(Texture2D texture, Stream destination) =>
+        PngWriter.Write(texture.Pixels, texture.Width, texture.Height, destination);
 
     /// <summary>A new texture of the image's size, or null when the bytes are not a complete image
     /// (PNG, or another format Skia reads).</summary>

@@ -103,6 +103,16 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Keeps the eased progress to this many even levels between start and end (0: any value).</summary>
+    public Tween SetLevels(int levels)
+    {
+        if (Live is { } live)
+        {
+            live.Levels = Math.Max(0, levels);
+        }
+        return this;
+    }
+
     /// <summary>With false, a completed tween stays (holding its end value) so it can be restarted.</summary>
     public Tween SetAutoKill(bool autoKill)
     {

@@ -34,6 +34,9 @@ public sealed class TweenAnimation : Component
     /// <summary>Updates a second the value moves in; 0 (the default) moves it every frame.</summary>
     public float StepsPerSecond { get; set; }
 
+    /// <summary>Even levels the eased progress keeps to; 0 (the default) lets it take any value.</summary>
+    public int Levels { get; set; }
+
     /// <summary>Punch and shake: swings (moves) per second.</summary>
     public int Vibrato { get; set; } = 10;
 
@@ -55,7 +58,7 @@ public sealed class TweenAnimation : Component
         {
             return;
         }
-        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false).SetSteps(StepsPerSecond);
+        tween.SetDelay(Delay).SetLoops(PlayedLoops, LoopType).SetRelative(Relative).SetUnscaledTime(UnscaledTime).SetAutoKill(false).SetSteps(StepsPerSecond).SetLevels(Levels);
         if (Ease is { } ease)
         {
             tween.SetEase(ease);

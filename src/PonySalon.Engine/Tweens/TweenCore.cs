@@ -42,6 +42,10 @@ internal abstract class TweenCore
     /// pixel looks the same, and frames between its steps leave the screen as it was.</summary>
     public float StepsPerSecond { get; set; }
 
+    /// <summary>How many even levels the eased progress keeps to between start and end (0: any value). A
+    /// loop that grows a picture by N pixels needs no more than N: between two of them it stays as it is.</summary>
+    public int Levels { get; set; }
+
     /// <summary>False once killed, or once completed when it auto-kills.</summary>
     public bool IsActive => (flags & TweenFlags.Killed) == 0;
 
@@ -186,6 +190,7 @@ internal abstract class TweenCore
         UsesUnscaledTime = false;
         AutoKill = true;
         StepsPerSecond = 0f;
+        Levels = 0;
         pausedElapsed = 0;
         flags = TweenFlags.None;
         Bind(target);
@@ -238,9 +243,11 @@ internal abstract class TweenCore
             Finish();
             return;
         }
-        Apply(Eases.Evaluate(Ease, sample.Progress));
+        Apply(Leveled(Eases.Evaluate(Ease, sample.Progress)));
         onUpdate?.Invoke();
     }
+
+    private float Leveled(float eased) => Levels > 0 ? MathF.Round(eased * Levels) / Levels : eased;
 
     /// <summary>Reads the start value; false when the start callback stopped the tween.</summary>
     private bool Begin()

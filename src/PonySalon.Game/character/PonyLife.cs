@@ -17,6 +17,7 @@ public sealed class PonyLife : Component
     public const float PoseSeconds = 1.6f;
     private const float BlinkSeconds = 0.14f;
     private const float BreathStepsPerSecond = 15f;
+    private static readonly Vector2 BreathStretch = new(0.008f, 0.016f);
 
     /// <summary>Blinks are this component's; false where the scene already animates the eyes.</summary>
     public bool blinks = true;
@@ -32,6 +33,7 @@ public sealed class PonyLife : Component
     private Vector3 basePosition;
     private Vector3 baseScale;
     private Vector2 hooves;
+    private float breathLevels = 1f;
     private readonly List<(Transform Transform, Vector3 Position, Vector3 Scale)> followerBase = [];
     private Image? ear, tail, closedEye, closedLash;
     private float clock;
@@ -63,6 +65,9 @@ public sealed class PonyLife : Component
     {
         basePosition = Transform.LocalPosition;
         baseScale = Transform.LocalScale;
+        // As many levels of her breath as the top of her head has pixels to rise through.
+        var tall = (GameObject.RectTransform?.Size.Y ?? 0f) * MathF.Abs(baseScale.Y);
+        breathLevels = MathF.Max(1f, MathF.Round(BreathStretch.Y * tall));
         foreach (var follower in followers)
         {
             followerBase.Add((follower, follower.LocalPosition, follower.LocalScale));
@@ -149,11 +154,12 @@ public sealed class PonyLife : Component
 
     private void Body()
     {
-        // The breath moves in steps of about a pixel, on the same grid of the clock as the scenes' gentle
-        // bobs: the frames between two steps leave the screen as it was.
+        // The breath moves in steps of a pixel at the top of her head, on the same grid of the clock as the
+        // scenes' gentle bobs: the frames between two steps leave the screen as it was, and so does a
+        // step that would move her by less than a pixel.
         var breathClock = MathF.Floor(Time.TimeSinceStart * BreathStepsPerSecond) / BreathStepsPerSecond;
-        var breath = MathF.Sin(breathClock * MathF.PI * 2f / BreathSeconds);
-        var stretch = new Vector2(0.008f * breath, 0.016f * breath);
+        var breath = MathF.Round(MathF.Sin(breathClock * MathF.PI * 2f / BreathSeconds) * breathLevels) / breathLevels;
+        var stretch = BreathStretch * breath;
         var lift = 0f;
         var turn = 0f;
         if (Progress(hopStarts, HopSeconds) is { } h)

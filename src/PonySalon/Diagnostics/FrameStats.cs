@@ -17,7 +17,28 @@ public sealed class FrameStats
 
     // One bucket per step, and a last one for every frame at or above the range.
     private readonly long[] buckets = new long[Steps + 1];
+    private readonly double countAfterSeconds;
+    private readonly Func<double> secondsSinceStart;
     private double slowestMilliseconds;
+
+    /// <param name="countAfterSeconds">Frames that end earlier in the run are left out of the figures (a
+    /// scene's loading overlay, to measure the scene itself); the first frame's time is kept either way.</param>
+    public FrameStats(double countAfterSeconds = 0)
+        : this(countAfterSeconds, StopwatchSeconds())
+    {
+    }
+
+    internal FrameStats(double countAfterSeconds, Func<double> secondsSinceStart)
+    {
+        this.countAfterSeconds = countAfterSeconds;
+        this.secondsSinceStart = secondsSinceStart;
+    }
+
+    private static Func<double> StopwatchSeconds()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        return () => clock.Elapsed.TotalSeconds;
+    }
 
     public long Count { get; private set; }
 
@@ -28,10 +49,14 @@ public sealed class FrameStats
 
     public void Add(double seconds)
     {
-        if (Count == 0)
+        if (FirstFrameMilliseconds is null)
         {
             using var process = System.Diagnostics.Process.GetCurrentProcess();
             FirstFrameMilliseconds = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+        }
+        if (secondsSinceStart() < countAfterSeconds)
+        {
+            return;
         }
         var milliseconds = Math.Max(0, seconds * 1000.0);
         // Rounded to the nearest step, so a frame of exactly 10 ms lands in the 10.00 ms bucket.

@@ -73,6 +73,18 @@ public sealed class HttpWebRequestTests : PlatformTest, IDisposable
     }
 
     [Fact]
+    public void A_host_that_does_not_exist_is_a_connection_error_that_says_so()
+    {
+        // The .invalid names never resolve, online or not.
+        var request = fetcher.Fetch("http://no-such-host.invalid/descriptor.json");
+
+        StepUntil(host, () => fetcher.Finished);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Equal("Cannot resolve destination host", request.Error);
+    }
+
+    [Fact]
     public void A_closed_port_is_a_connection_error()
     {
         var closedPort = server.Url("/text");

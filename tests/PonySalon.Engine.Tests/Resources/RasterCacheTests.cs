@@ -93,6 +93,14 @@ public sealed class RasterCacheTests : EngineTest, IDisposable
         Assert.Equal((0, 1), (reopened.Rasterizations, reopened.DiskCacheHits));
     }
 
+    [Fact]
+    public void Cache_keys_name_the_svg_library_in_use()
+    {
+        // Pictures drawn by another version of the library must miss: the key's version is written down, not
+        // asked of the library, so it has to follow an upgrade.
+        Assert.Equal(Assets.SvgRasterizer.LibraryVersion, typeof(Svg.Skia.SKSvg).Assembly.GetName().Version!.ToString());
+    }
+
     void IDisposable.Dispose()
     {
         folder.Dispose();

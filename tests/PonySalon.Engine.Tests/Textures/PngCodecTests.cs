@@ -21,6 +21,48 @@ public sealed class PngCodecTests
         Assert.Equal(pixels, PngCodec.Decode(streamed.ToArray())!.Pixels);
     }
 
+    public static TheoryData<string, int, int> Pictures => new()
+    {
+        { "one pixel", 1, 1 },
+        { "odd sizes", 7, 5 },
+        { "a screen's width", 1280, 3 },
+        // Noise does not compress: its data spans several chunks.
+        { "several chunks", 300, 220 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Written_files_read_back_as_the_same_pixels_whatever_the_size(string _, int width, int height)
+    {
+        var random = new System.Random(width * 1000 + height);
+        var pixels = new byte[width * height * 4];
+        random.NextBytes(pixels);
+        // Smooth rows and fully clear pixels too, which the filters and straight alpha must keep.
+        for (var i = 0; i < pixels.Length / 2; i++)
+        {
+            pixels[i] = (byte)(i / 4 % 256);
+        }
+        pixels[3] = 0;
+
+        var file = PngCodec.Encode(new Texture2D(width, height, pixels));
+
+        var decoded = PngCodec.Decode(file)!;
+        Assert.Equal((width, height), (decoded.Width, decoded.Height));
+        Assert.Equal(pixels, decoded.Pixels);
+        Assert.All(Chunks(file).Where(c => c.Type == "IDAT"), c => Assert.InRange(c.Length, 1, 64 * 1024));
+        Assert.Equal(["IHDR", .. Chunks(file).Skip(1).SkipLast(1).Select(_ => "IDAT"), "IEND"], Chunks(file).Select(c => c.Type));
+    }
+
+    private static IEnumerable<(string Type, int Length)> Chunks(byte[] file)
+    {
+        for (var at = 8; at < file.Length;)
+        {
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            yield return (System.Text.Encoding.ASCII.GetString(file, at + 4, 4), length);
+            at += 12 + length;
+        }
+    }
+
     [Fact]
     public void Get_pixel_counts_rows_from_the_bottom_of_the_image()
     {

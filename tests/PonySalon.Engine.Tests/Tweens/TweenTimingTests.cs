@@ -60,6 +60,26 @@ public sealed class TweenTimingTests : TweenTest
     }
 
     [Fact]
+    public void Steps_fall_on_the_clock_grid_and_levels_hold_the_value_between_them()
+    {
+        var stepped = Thing().Transform;
+        stepped.LocalMoveXTo(16f, 1f).SetEase(Ease.Linear).SetSteps(4f);
+        var leveled = Thing().Transform;
+        leveled.LocalMoveXTo(16f, 1f).SetEase(Ease.Linear).SetLevels(2);
+
+        var seen = new List<(float Stepped, float Leveled)>();
+        for (var i = 0; i < 16; i++)
+        {
+            Host.Step();
+            seen.Add((stepped.LocalPosition.X, leveled.LocalPosition.X));
+        }
+
+        Assert.Equal([0f, 4f, 8f, 12f, 16f], seen.Select(s => s.Stepped).Distinct());
+        Assert.Equal([0f, 8f, 16f], seen.Select(s => s.Leveled).Distinct());
+        Assert.Equal((16f, 16f), seen[^1]);
+    }
+
+    [Fact]
     public void An_endless_loop_never_completes()
     {
         var t = Thing().Transform;

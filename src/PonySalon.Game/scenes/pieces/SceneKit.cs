@@ -157,6 +157,11 @@ internal static class SceneKit
         // A gentle bob (a few percent over most of a second) moves about a pixel in a fifteenth of a
         // second: it steps fifteen times a second, and the frames between leave the screen as it was.
         tween.StepsPerSecond = grow / seconds <= GentleGrowthPerSecond ? GentleStepsPerSecond : 0f;
+        // A step of its size that would not move its edge by a pixel leaves it as it was.
+        if (target.RectTransform is { } box)
+        {
+            tween.Levels = (int)MathF.Ceiling(grow * MathF.Max(box.Size.X, box.Size.Y) * MathF.Abs(target.Transform.LocalScale.X));
+        }
         return tween;
     }
 }
