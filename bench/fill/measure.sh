@@ -11,6 +11,10 @@ game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
 scenes=("$@")
 [ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery"
   "04 Spa|spa-shower.txt" "05 MakeUp|makeup-brush.txt")
+# A build older than --silent opens no sound device here either, as long as ALSA_CONFIG_PATH is unset.
+silent=(--silent)
+help=$(dotnet "$game" --help 2>/dev/null || true)
+[[ $help == *--silent* ]] || silent=()
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 printf '%-28s %9s %9s\n' scene overlay steady
@@ -24,7 +28,7 @@ for run in "${scenes[@]}"; do
   # Silent: a sound device that plays faster than real time (a null one) makes frames wait on its lock.
   # A period of 0.1 s: one dumped value is the mean over the frames of that tenth of a second.
   GALLIUM_HUD=ps-invocations GALLIUM_HUD_PERIOD=0.1 GALLIUM_HUD_DUMP_DIR="$dump" \
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames 600 --silent >/dev/null 2>&1 || true
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames 600 "${silent[@]}" >/dev/null 2>&1 || true
   # Rows are 0.1 s apart from the first frame: the scene opens at once behind its loading overlay
   # (about 3 s), then runs steady. Rows 3 to 20 are overlay frames, the last 20 steady ones.
   awk -v screen=921600 '

@@ -18,6 +18,10 @@ scenes=("$@")
 [ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery"
   "04 Spa|spa-shower.txt|5" "05 MakeUp|makeup-brush.txt|6.5")
 here=bench/frames
+# A build older than --silent opens no sound device here either, as long as ALSA_CONFIG_PATH is unset.
+silent=(--silent)
+help=$(dotnet "$game" --help 2>/dev/null || true)
+[[ $help == *--silent* ]] || silent=()
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -33,7 +37,7 @@ for round in $(seq "$rounds"); do
     [ -z "$script" ] || replay=(--replay "$here/$script")
     # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
     dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames "$frames" --frame-stats \
-      --frame-stats-after "${after:-4}" --silent 2>/dev/null | stats > "$work/$(key "$run").$round"
+      --frame-stats-after "${after:-4}" "${silent[@]}" 2>/dev/null | stats > "$work/$(key "$run").$round"
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"

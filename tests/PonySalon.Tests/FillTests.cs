@@ -14,19 +14,10 @@ public sealed class FillTests : IDisposable
 {
     private const float ScreenFragments = 1280f * 720f;
     private const float FullSpeed = 55f;
-    /// <summary>Behind the loading overlay every scene shades its backdrop and a few small moving parts.</summary>
+    /// <summary>Behind the loading overlay and at rest, every scene shades at most this many screens a frame
+    /// (it shades 1.1 to 1.3); a second and a half of the pony's life (a tail swish, an ear flick, a blink)
+    /// can fall into the measured part.</summary>
     private const float MostScreensPerFrame = 1.4f;
-
-    /// <summary>At rest the goal is the same 1.4; a second and a half of the pony's life (a tail swish, an ear
-    /// flick, a blink) can fall into the measured part, and the test allows for that.</summary>
-    private const float MostScreensPerFrameAtRest = 1.6f;
-
-    /// <summary>Scenes where many gentle animations run at once beside the pony (six bobbing colour buttons,
-    /// eight bobbing foods, the menu's buttons and panel) do not reach the goal yet: they are held below
-    /// this instead, well under the 2.6 to 3.1 screens they shaded before the kept frame.</summary>
-    private const float MostScreensPerFrameInBusyScenes = 1.8f;
-
-    private static readonly HashSet<string> BusyScenes = ["02 Menu", "03 Selection", "08 Food"];
 
     private readonly string folder = Directory.CreateTempSubdirectory("ponysalon-fill-").FullName;
 
@@ -59,8 +50,7 @@ public sealed class FillTests : IDisposable
         }
         if (AtFullSpeed(rows.TakeLast(15)) is { } rest)
         {
-            var limit = BusyScenes.Contains(scene) ? MostScreensPerFrameInBusyScenes : MostScreensPerFrameAtRest;
-            Assert.True(rest <= limit, $"{scene}: {rest:F2} screens a frame at rest");
+            Assert.True(rest <= MostScreensPerFrame, $"{scene}: {rest:F2} screens a frame at rest");
         }
     }
 
