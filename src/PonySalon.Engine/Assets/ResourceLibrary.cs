@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PonySalon.Engine.Assets;
 
@@ -287,8 +288,14 @@ public sealed class ResourceLibrary
             Rasterizations++;
             return rasterizer.Rasterize(svg);
         }
-        // Drawn in native memory and written straight to disk: a scene's first load leaves no pictures
-        // behind for the collector.
+        return DrawIntoCache(svg, key, diskCache, readLater);
+    }
+
+    /// <summary>Drawn in native memory and written straight to disk: a scene's first load leaves no pictures
+    /// behind for the collector. A method of its own, so that art served from disk never loads Skia.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Texture2D DrawIntoCache(byte[] svg, byte[] key, RasterCache diskCache, Texture2D.PixelReader readLater)
+    {
         using var drawn = rasterizer.RasterizeNative(svg);
         Rasterizations++;
         if (diskCache.Write(key, drawn.Width, drawn.Height, drawn.GetPixelSpan()))
@@ -316,9 +323,7 @@ public sealed class ResourceLibrary
             {
                 return true;
             }
-            using var pixels = rasterizer.RasterizeNative(bytes);
-            diskCache?.Write(key, pixels.Width, pixels.Height, pixels.GetPixelSpan());
-            return CopyIfSameSize(path + extension, pixels.GetPixelSpan(), into);
+            return DrawAgain(path + extension, bytes, key, into);
         }
         catch (Exception e)
         {
@@ -326,6 +331,16 @@ public sealed class ResourceLibrary
             Debug.LogError($"Resources: cannot read '{path}{extension}' again: {OneLine(e)}");
             return false;
         }
+    }
+
+    /// <summary>Art in neither store drawn again (and kept in the cache). Apart, so that reading art from disk
+    /// never loads Skia.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool DrawAgain(string file, byte[] svg, byte[] key, Span<byte> into)
+    {
+        using var pixels = rasterizer.RasterizeNative(svg);
+        diskCache?.Write(key, pixels.Width, pixels.Height, pixels.GetPixelSpan());
+        return CopyIfSameSize(file, pixels.GetPixelSpan(), into);
     }
 
     private static bool CopyIfSameSize(string file, ReadOnlySpan<byte> pixels, Span<byte> into)

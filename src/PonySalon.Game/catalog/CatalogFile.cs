@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace PonySalon.Game.Catalog;
 
@@ -12,7 +11,7 @@ internal static class CatalogFile
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter<Unlock>(JsonNamingPolicy.CamelCase) },
+        Converters = { new UnlockJsonConverter() },
         ReadCommentHandling = JsonCommentHandling.Skip,
         TypeInfoResolver = CatalogJson.Default,
     };

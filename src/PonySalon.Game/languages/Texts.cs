@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using System.Resources;
 
@@ -13,7 +12,9 @@ public static class Texts
 {
     public const string English = "en";
 
-    private static readonly Dictionary<string, FrozenDictionary<string, string>> Tables = [];
+    // Plain dictionaries, never changed once read: a frozen one would bring in a library of a megabyte for
+    // a few hundred look-ups a scene.
+    private static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
 
     /// <summary>The language the words come from now.</summary>
     public static string Current { get; private set; } = English;
@@ -57,7 +58,7 @@ public static class Texts
     /// <summary>Every key of a language's own table (no fallback), for checks.</summary>
     public static IReadOnlyCollection<string> KeysOf(string language) => Table(language).Keys;
 
-    private static FrozenDictionary<string, string> Table(string language)
+    private static Dictionary<string, string> Table(string language)
     {
         lock (Tables)
         {
@@ -70,13 +71,13 @@ public static class Texts
         }
     }
 
-    private static FrozenDictionary<string, string> Load(string language)
+    private static Dictionary<string, string> Load(string language)
     {
         var name = $"languages.{language}.resources";
         using var stream = typeof(Texts).Assembly.GetManifestResourceStream(name);
         if (stream is null)
         {
-            return FrozenDictionary<string, string>.Empty;
+            return new Dictionary<string, string>(StringComparer.Ordinal);
         }
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         using var reader = new ResourceReader(stream);
@@ -88,6 +89,6 @@ public static class Texts
                 entries[key] = value;
             }
         }
-        return entries.ToFrozenDictionary(StringComparer.Ordinal);
+        return entries;
     }
 }

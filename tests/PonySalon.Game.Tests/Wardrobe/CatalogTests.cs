@@ -14,6 +14,18 @@ public sealed class CatalogTests : GameTest
     };
 
     [Fact]
+    public void Unlocks_read_by_name_in_any_case_and_an_unknown_one_is_refused()
+    {
+        const string Table = """{"bar": "B", "path": "p/", "slot": "s", "items": [{"name": "a", "unlock": "free"}, {"name": "b", "unlock": "Coins", "price": 50}, {"name": "c", "unlock": "video"}]}""";
+
+        var family = CatalogFile.Parse<WardrobeFamily>(Table, "test.json");
+
+        Assert.Equal([Unlock.Free, Unlock.Coins, Unlock.Video], family.Items.Select(i => i.Unlock));
+        Assert.Throws<System.Text.Json.JsonException>(() => CatalogFile.Parse<WardrobeFamily>(Table.Replace("video", "gems", StringComparison.Ordinal), "test.json"));
+        Assert.Throws<System.Text.Json.JsonException>(() => CatalogFile.Parse<WardrobeFamily>(Table.Replace("\"video\"", "2", StringComparison.Ordinal), "test.json"));
+    }
+
+    [Fact]
     public void Every_row_of_every_table_has_its_pictures()
     {
         Host.LoadFirstScene(Core.SceneNames.Map);
