@@ -79,19 +79,29 @@ public sealed class SettingsBackend : IDisposable
 
     public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
 
-    /// <summary>Writes every change at once: the file takes all of them in one commit, or (failing) none.</summary>
+    /// <summary>Writes (and removes) every change at once: the file takes all of them in one commit, or
+    /// (failing) none.</summary>
     public void Commit(IReadOnlyList<SettingChange> changes)
     {
-        var changed = changes.Where(c => !values.TryGetValue(c.Key, out var old) || old != c.Value).ToList();
+        var changed = changes.Where(c => c.Removes
+            ? values.ContainsKey(c.Key)
+            : !values.TryGetValue(c.Key, out var old) || old != c.Value).ToList();
         if (changed.Count == 0)
         {
             return;
         }
         foreach (var change in changed)
         {
-            values[change.Key] = change.Value;
+            if (change.Removes)
+            {
+                values.Remove(change.Key);
+            }
+            else
+            {
+                values[change.Key] = change.Value;
+            }
         }
-        Write(changed, static (f, all) => f.UpsertAll(all), changed[0].Key);
+        Write(changed, static (f, all) => f.ApplyAll(all), changed[0].Key);
     }
 
     /// <summary>

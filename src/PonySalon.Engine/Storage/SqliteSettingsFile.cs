@@ -73,20 +73,29 @@ internal sealed class SqliteSettingsFile : IDisposable
 
     public void Upsert(string key, StoredValue value) => InTransaction((key, value), static (file, s) => file.UpsertRow(s.key, s.value));
 
-    /// <summary>Writes every change in one transaction: all of them are in the file afterwards, or none.</summary>
-    public void UpsertAll(IReadOnlyList<SettingChange> changes) => InTransaction(changes, static (file, all) =>
+    /// <summary>Writes (or removes) every change in one transaction: all of them are in the file afterwards, or none.</summary>
+    public void ApplyAll(IReadOnlyList<SettingChange> changes) => InTransaction(changes, static (file, all) =>
     {
         foreach (var change in all)
         {
-            file.UpsertRow(change.Key, change.Value);
+            if (change.Removes)
+            {
+                file.DeleteRow(change.Key);
+            }
+            else
+            {
+                file.UpsertRow(change.Key, change.Value);
+            }
         }
     });
 
-    public void Delete(string key) => InTransaction(key, static (file, k) =>
+    public void Delete(string key) => InTransaction(key, static (file, k) => file.DeleteRow(k));
+
+    private void DeleteRow(string key)
     {
-        file.delete.Parameters[0].Value = k;
-        file.delete.ExecuteNonQuery();
-    });
+        delete.Parameters[0].Value = key;
+        delete.ExecuteNonQuery();
+    }
 
     public void DeleteAll() => InTransaction<object?>(null, static (file, _) => file.deleteAll.ExecuteNonQuery());
 

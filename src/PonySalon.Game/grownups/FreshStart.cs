@@ -19,12 +19,12 @@ public static class FreshStart
     public static void Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        // The wallet owns the balance: it empties it, the sweep below leaves its key alone.
-        Wallet.Add(-Wallet.Balance);
-        foreach (var key in runtime.Settings.Snapshot().Keys.Where(k => !Kept.Contains(k)).ToList())
-        {
-            SettingsStore.DeleteKey(key);
-        }
+        // One commit: a kill halfway never leaves an empty purse beside the old progress. The wallet owns
+        // the balance: its write empties it, and the sweep leaves its key alone.
+        SettingsStore.Commit([
+            Wallet.Paying(-Wallet.Balance),
+            .. runtime.Settings.Snapshot().Keys.Where(k => !Kept.Contains(k)).Select(SettingChange.Removal),
+        ]);
         SettingsStore.Save();
         CharacterLook.Clear();
         AppController.CoinGiveOrNot = false;

@@ -120,6 +120,28 @@ public sealed class GrownUpsCornerTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void Start_fresh_is_one_commit_a_kill_right_after_it_finds_all_of_it_done()
+    {
+        var store = Path.Combine(root, "settings.db");
+        Host.Runtime.OpenSettings(store);
+        Wallet.Add(480);
+        SettingsStore.SetInt(StoredKeys.MyBordNumber, 4);
+        SettingsStore.SetInt("makeup/blush/Rose", 1);
+        SettingsStore.SetInt(StoredKeys.privacy, 1);
+        Host.Runtime.Settings.StopFileAfter(1);
+
+        FreshStart.Run(Host.Runtime);
+
+        // The relaunch reads what the killed process left in the file.
+        Host.Runtime.OpenSettings(store);
+        Assert.Equal(0, Wallet.Balance);
+        Assert.False(SettingsStore.HasKey(StoredKeys.MyBordNumber));
+        Assert.False(SettingsStore.HasKey("makeup/blush/Rose"));
+        Assert.Equal(1, SettingsStore.GetInt(StoredKeys.privacy));
+        Host.Runtime.Settings.Close();
+    }
+
+    [Fact]
     public void Photos_shows_the_count_and_opens_the_album_folder()
     {
         var album = Path.Combine(root, "Pictures", "PonySalon");
