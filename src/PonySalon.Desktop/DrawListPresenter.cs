@@ -25,6 +25,7 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly RetainedFrame retained = new();
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
+    private FragmentCounter? fragments;
 
     // Where the commands land in the target being drawn (window or capture texture).
     private Letterbox placement;
@@ -54,8 +55,18 @@ internal sealed class DrawListPresenter : IDisposable
     /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
     internal Action<Image>? TakeWindowImage { get; set; }
 
+    /// <summary>From now on, hands the fragments each presented frame shades to <paramref name="counted"/>
+    /// (a few frames late); false when the GL cannot count them.</summary>
+    public bool CountFragments(Action<long> counted)
+    {
+        fragments?.Dispose();
+        fragments = FragmentCounter.TryCreate(counted);
+        return fragments is not null;
+    }
+
     public void Present(DrawList list, Letterbox box)
     {
+        fragments?.BeginFrame();
         last = list;
         placement = box;
         textures.BeginFrame();
@@ -98,6 +109,7 @@ internal sealed class DrawListPresenter : IDisposable
             Rlgl.DrawRenderBatchActive();
             take(Raylib.LoadImageFromScreen());
         }
+        fragments?.EndFrame();
         Raylib.EndDrawing();
         textures.EndFrame();
     }
@@ -487,6 +499,7 @@ internal sealed class DrawListPresenter : IDisposable
 
     public void Dispose()
     {
+        fragments?.Dispose();
         retained.Dispose();
         textures.Dispose();
         fonts.Dispose();

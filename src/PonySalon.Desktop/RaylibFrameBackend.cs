@@ -91,6 +91,9 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
 
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
 
+    /// <summary>Hands the fragments each frame shades to <paramref name="counted"/>; false when the GL cannot count them.</summary>
+    public bool CountFragments(Action<long> counted) => presenter.CountFragments(counted);
+
     /// <summary>Frees the GPU copies of art collected since the last frame; call between frames.</summary>
     public void ReleaseCollectedArt() => presenter.ReleaseCollectedArt();
 
