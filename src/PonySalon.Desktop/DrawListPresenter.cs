@@ -22,7 +22,11 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly FontLibrary fonts = new();
     private readonly TextLayout layout;
     private readonly Stack<EngineRect> clips = new();
-    private readonly RetainedFrame retained = new();
+    private readonly RetainedFrame retained;
+    // Set when the window is shown box by box from its back buffer, never swapped.
+    private readonly SubBufferShow? boxes;
+    private readonly X11.ExposeWatch? exposes;
+    private readonly FramePacer pacer;
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
     private FragmentCounter? fragments;
@@ -31,11 +35,20 @@ internal sealed class DrawListPresenter : IDisposable
     private Letterbox placement;
     private EngineRect gameArea;
 
-    public DrawListPresenter()
+    /// <param name="framesPerSecond">The frame cap when frames do not swap (0: none).</param>
+    /// <param name="wholeFrames">Swap whole frames even where the window could be shown box by box.</param>
+    public DrawListPresenter(int framesPerSecond = 60, bool wholeFrames = false)
     {
         layout = new TextLayout(fonts.Font);
         boundsOf = Bounds;
+        boxes = wholeFrames ? null : SubBufferShow.TryCreate();
+        exposes = boxes is null ? null : X11.ExposeWatch.TryOpen();
+        retained = new RetainedFrame(inWindow: boxes is not null);
+        pacer = new FramePacer(framesPerSecond);
     }
+
+    /// <summary>Whether frames draw and show only where they changed, in the window's own back buffer.</summary>
+    internal bool ShowsBoxes => boxes is not null;
 
     /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
     public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
@@ -74,6 +87,12 @@ internal sealed class DrawListPresenter : IDisposable
         var first = FirstShown(commands);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var mode = retained.Plan(commands, first, box, width, height, boundsOf);
+        if (boxes is not null)
+        {
+            PresentInWindow(boxes, list, box, first, mode, width, height);
+            textures.EndFrame();
+            return;
+        }
         if (mode is FrameMode.Redraw or FrameMode.Repair)
         {
             Raylib.BeginTextureMode(retained.Target);
@@ -103,15 +122,60 @@ internal sealed class DrawListPresenter : IDisposable
             KeepDrawn(commands[first..]);
             CopyUnblended(retained.Target.Texture, width, height);
         }
+        HandOverWindowImage();
+        fragments?.EndFrame();
+        Raylib.EndDrawing();
+        textures.EndFrame();
+    }
+
+    /// <summary>The back buffer holds the last frame whole: the frame draws into it only where it changed
+    /// and shows those boxes (all of it when drawn whole, or when the X server lost some of the window).</summary>
+    private void PresentInWindow(SubBufferShow show, DrawList list, Letterbox box, int first, FrameMode mode, int width, int height)
+    {
+        var commands = list.Commands;
+        Raylib.BeginDrawing();
+        var whole = mode is FrameMode.Redraw or FrameMode.Direct;
+        if (whole)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Draw(list, box, first, commands.Length, null);
+        }
+        else
+        {
+            DrawnLastFrame = 0;
+            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
+            {
+                Draw(list, box, first, commands.Length, RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+            }
+            KeepDrawn(commands[first..]);
+        }
+        HandOverWindowImage();
+        fragments?.EndFrame();
+        Rlgl.DrawRenderBatchActive();
+        var lost = exposes?.Drain() == true;
+        if (whole || lost)
+        {
+            show.Show(0, 0, width, height, height);
+        }
+        else
+        {
+            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
+            {
+                var r = RetainedFrame.InWindow(retained.Damage[i], box, width, height);
+                show.Show((int)r.XMin, (int)r.YMin, (int)r.Width, (int)r.Height, height);
+            }
+        }
+        pacer.EndFrame();
+    }
+
+    private void HandOverWindowImage()
+    {
         if (TakeWindowImage is { } take)
         {
             TakeWindowImage = null;
             Rlgl.DrawRenderBatchActive();
             take(Raylib.LoadImageFromScreen());
         }
-        fragments?.EndFrame();
-        Raylib.EndDrawing();
-        textures.EndFrame();
     }
 
     /// <summary>The last presented list drawn again at the reference size and copied back to the CPU
@@ -500,6 +564,7 @@ internal sealed class DrawListPresenter : IDisposable
     public void Dispose()
     {
         fragments?.Dispose();
+        exposes?.Dispose();
         retained.Dispose();
         textures.Dispose();
         fonts.Dispose();

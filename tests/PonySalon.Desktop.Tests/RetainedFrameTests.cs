@@ -8,12 +8,23 @@ public sealed class RetainedFrameTests
 {
     /// <summary>
     /// Frame after frame, what the window shows (the kept picture, repaired where the list changed) equals
-    /// the whole list drawn afresh (the read-back), while sprites move, fade, turn, come and go.
+    /// the whole list drawn afresh (the read-back), while sprites move, fade, turn, come and go: in the
+    /// window's own back buffer, shown box by box, and through a picture kept apart, swapped whole. Shown
+    /// box by box, the X server's copy of the window is compared too (it gets only the changed boxes).
     /// </summary>
     [WindowFact]
     public void The_window_shows_every_frame_as_if_drawn_afresh_while_parts_change()
     {
-        using var window = new RaylibFrameBackend("retained frame test", hidden: true);
+        foreach (var wholeFrames in new[] { false, true })
+        {
+            ShowsEveryFrameAsDrawnAfresh(wholeFrames);
+        }
+    }
+
+    private static void ShowsEveryFrameAsDrawnAfresh(bool wholeFrames)
+    {
+        using var window = new RaylibFrameBackend("retained frame test", hidden: wholeFrames, wholeFrames: wholeFrames);
+        var byBoxes = window.ShowsBoxes;
         var backdrop = Gradient(64, 36);
         var dot = Dot(32);
         var changes = new (string What, Action<DrawList, int> Change)[]
@@ -35,7 +46,11 @@ public sealed class RetainedFrameTests
             window.TakeWindowImageOnNextPresent(image => shown = WindowTests.ToTexture(image));
             window.Present(list);
             var fresh = window.ReadLastFrame()!;
-            AssertSame(fresh, shown, $"{what} (frame {frame})");
+            AssertSame(fresh, shown, $"{what} (frame {frame}, whole frames: {wholeFrames})");
+            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height) is { } onServer)
+            {
+                AssertSame(fresh, onServer, $"{what} (frame {frame}, as the X server shows it)");
+            }
         }
     }
 
