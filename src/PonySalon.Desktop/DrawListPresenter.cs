@@ -27,6 +27,7 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly SubBufferShow? boxes;
     private readonly X11.ExposeWatch? exposes;
     private readonly FramePacer pacer;
+    private readonly DamageSet shownBoxes = new(capacity: 2, joinSlack: float.MaxValue);
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
     private FragmentCounter? fragments;
@@ -159,9 +160,16 @@ internal sealed class DrawListPresenter : IDisposable
         }
         else
         {
+            // Each box shown is a trip to the X server: the repaired boxes go in a few larger ones (what
+            // they take in besides is as the back buffer holds it, unchanged).
+            shownBoxes.Clear();
             for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
             {
-                var r = RetainedFrame.InWindow(retained.Damage[i], box, width, height);
+                shownBoxes.Add(RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+            }
+            for (var i = 0; i < shownBoxes.Count; i++)
+            {
+                var r = shownBoxes[i];
                 show.Show((int)r.XMin, (int)r.YMin, (int)r.Width, (int)r.Height, height);
             }
         }

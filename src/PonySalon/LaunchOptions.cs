@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     internal Action? AfterFrame { get; init; }
 
     public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds of the run: of the clock in a window, of game time headless.</summary>
+    public double? Seconds { get; init; }
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
     public string? ConfigFile { get; init; }

@@ -4,6 +4,7 @@ using PonySalon.Game.Core;
 
 var headless = new Option<bool>("--headless") { Description = "Run without a window." };
 var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
+var seconds = new Option<double?>("--seconds") { Description = "Stop after this many seconds (of the clock in a window, of game time headless)." };
 var scene = new Option<string?>("--scene") { Description = "Load this scene after the start-up objects." };
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the store, logs and files (default: XDG data folder)." };
 var config = new Option<string?>("--config") { Description = "Configuration file (default: config/game.json beside the program)." };
@@ -22,12 +23,13 @@ var desktopIcons = new Option<string?>("--desktop-icons") { Description = "Write
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, fillStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
+    headless, frames, seconds, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, fillStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
     Headless = result.GetValue(headless),
     Frames = result.GetValue(frames),
+    Seconds = result.GetValue(seconds),
     Scene = result.GetValue(scene),
     DataDir = result.GetValue(dataDir),
     ConfigFile = result.GetValue(config),

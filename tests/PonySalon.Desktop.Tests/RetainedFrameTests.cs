@@ -61,7 +61,7 @@ public sealed class RetainedFrameTests
         { "overlapping join", [0, 0, 10, 10, 5, 5, 10, 10], 1 },
         { "a box joining two others joins all three", [0, 0, 10, 10, 20, 0, 10, 10, 8, 0, 14, 10], 1 },
         { "a long box over a corner is cut to what is new", [0, 0, 100, 100, 90, 90, 200, 20], 3 },
-        { "past the capacity the closest join", [.. Enumerable.Range(0, DamageSet.Capacity + 1).SelectMany(i => new float[] { i * 50, 0, 10, 10 })], DamageSet.Capacity },
+        { "past the capacity the closest join", [.. Enumerable.Range(0, DamageSet.DefaultCapacity + 1).SelectMany(i => new float[] { i * 50, 0, 10, 10 })], DamageSet.DefaultCapacity },
     };
 
     [Theory]
