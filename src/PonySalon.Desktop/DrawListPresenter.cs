@@ -28,6 +28,7 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly X11.ExposeWatch? exposes;
     private readonly FramePacer pacer;
     private readonly DamageSet shownBoxes = new(capacity: 2, joinSlack: float.MaxValue);
+    private (int Width, int Height) shownSize;
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
     private FragmentCounter? fragments;
@@ -134,6 +135,15 @@ internal sealed class DrawListPresenter : IDisposable
     private void PresentInWindow(SubBufferShow show, DrawList list, Letterbox box, int first, FrameMode mode, int width, int height)
     {
         var commands = list.Commands;
+        if (shownSize != (width, height))
+        {
+            // The GL learns a window's new size at a swap only: one swap, then the frame is drawn whole.
+            if (shownSize != default)
+            {
+                Raylib.SwapScreenBuffer();
+            }
+            shownSize = (width, height);
+        }
         Raylib.BeginDrawing();
         var whole = mode is FrameMode.Redraw or FrameMode.Direct;
         if (whole)

@@ -52,6 +52,29 @@ public sealed class RetainedFrameTests
                 AssertSame(fresh, onServer, $"{what} (frame {frame}, as the X server shows it)");
             }
         }
+        if (byBoxes)
+        {
+            ShowsAllOfAResizedWindow(window, Scene(backdrop, dot));
+        }
+    }
+
+    /// <summary>A window made smaller shows its whole new picture, letterboxed (the GL learns the new size of
+    /// a back buffer it never swaps only at a swap).</summary>
+    private static void ShowsAllOfAResizedWindow(RaylibFrameBackend window, DrawList list)
+    {
+        Raylib_cs.Raylib.SetWindowSize(1000, 600);
+        for (var frame = 0; frame < 10 && Raylib_cs.Raylib.GetScreenHeight() != 600; frame++)
+        {
+            window.Present(list);
+        }
+        var drawn = new Engine.Texture2D(1, 1);
+        window.TakeWindowImageOnNextPresent(image => drawn = WindowTests.ToTexture(image));
+        window.Present(list);
+        Assert.Equal((1000, 600), (drawn.Width, drawn.Height));
+        if (ShownWindow.Read(1000, 600) is { } onServer)
+        {
+            AssertSame(drawn, onServer, "the window made smaller, as the X server shows it");
+        }
     }
 
     public static TheoryData<string, float[], int> Boxes => new()
