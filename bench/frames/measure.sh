@@ -7,6 +7,7 @@
 # of this folder: the spa's shower scrubbing, the makeup brush painting an eye shade). Build src/PonySalon
 # and bench/BareFloor in Release first; run under xvfb-run -s "-screen 0 1280x720x24".
 # GAME=path/to/PonySalon.dll measures another build (an older checkout, for before and after).
+# ARGS="..." adds options to every run of the game (ARGS=--whole-frames: frames swapped whole).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
@@ -43,7 +44,7 @@ for round in $(seq "$rounds"); do
     length=(--frames "$frames")
     [ "$timed" = 0 ] || length=(--seconds "$(awk -v a="${after:-4}" -v w="$window" 'BEGIN { print a + w }')")
     dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" "${length[@]}" --frame-stats \
-      --frame-stats-after "${after:-4}" "${silent[@]}" 2>/dev/null | stats > "$work/$(key "$run").$round"
+      --frame-stats-after "${after:-4}" "${silent[@]}" ${ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$round"
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -145,7 +145,7 @@ public static class GameLauncher
     private static void RunDesktop(Task<Launch> preparing, LaunchOptions options, ReplayDriver? replay, FrameStats? stats, ConsoleLogSink console)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(ForDesktop(preparing), options.Seed ?? 0, uncapped: options.FrameStats, silent: options.Silent);
+        using var desktop = new DesktopHost(ForDesktop(preparing), options.Seed ?? 0, uncapped: options.FrameStats, silent: options.Silent, wholeFrames: options.WholeFrames);
         var launch = preparing.Result;
         Debug.RemoveSink(console);
         AttachLog(desktop.Host.Runtime.Platform, options);

@@ -43,6 +43,9 @@ public sealed record LaunchOptions
     /// <summary>Open no sound device: the game runs silently (measurements leave the device's mixing out).</summary>
     public bool Silent { get; init; }
 
+    /// <summary>Swap whole frames, through a kept picture of their own, even where the window could be shown box by box.</summary>
+    public bool WholeFrames { get; init; }
+
     /// <summary>Write the program's icon for desktop menus into this folder (the build does this), then exit.</summary>
     public string? DesktopIconsDir { get; init; }
 }

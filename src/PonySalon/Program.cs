@@ -19,11 +19,12 @@ var renderFrames = new Option<bool>("--render-frames") { Description = "Headless
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 var bakeArt = new Option<string?>("--bake-art") { Description = "Rasterize the art into this folder (the build does this), then exit." };
 var silent = new Option<bool>("--silent") { Description = "Open no sound device: the game runs silently (for measurements)." };
+var wholeFrames = new Option<bool>("--whole-frames") { Description = "Swap every frame whole, even where the window can be shown box by box (for a driver that shows such boxes wrongly)." };
 var desktopIcons = new Option<string?>("--desktop-icons") { Description = "Write the program's icon in every menu size into this folder (the build does this), then exit." };
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, seconds, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, fillStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
+    headless, frames, seconds, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, fillStats, renderFrames, verbose, bakeArt, desktopIcons, silent, wholeFrames,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -45,5 +46,6 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     BakeArtDir = result.GetValue(bakeArt),
     DesktopIconsDir = result.GetValue(desktopIcons),
     Silent = result.GetValue(silent),
+    WholeFrames = result.GetValue(wholeFrames),
 }));
 return root.Parse(args).Invoke();
