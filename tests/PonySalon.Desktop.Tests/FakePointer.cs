@@ -4,8 +4,8 @@ namespace PonySalon.Desktop.Tests;
 
 /// <summary>
 /// Moves and clicks the X server's real pointer (the XTest extension), as a person or a touchpad would.
-/// A press goes to the window on top under the pointer, and other test processes open windows on the
-/// same display: this process's window is raised before every press (the release follows its press there).
+/// A press goes to the window on top under the pointer: this process's window is brought forward before
+/// every press (the release follows its press there).
 /// </summary>
 internal sealed partial class FakePointer : IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed partial class FakePointer : IDisposable
     /// <summary>Press and release at once: both reach the window between two of its frames.</summary>
     public void QuickClick()
     {
-        RaiseOwnWindow();
+        OwnWindow.BringForward(display);
         XTestFakeButtonEvent(display, 1, 1, 0);
         XTestFakeButtonEvent(display, 1, 0, 0);
         Sync();
@@ -39,27 +39,15 @@ internal sealed partial class FakePointer : IDisposable
     {
         if (isPress == 1)
         {
-            RaiseOwnWindow();
+            OwnWindow.BringForward(display);
         }
         XTestFakeButtonEvent(display, 1, isPress, 0);
         Sync();
     }
 
-    private void RaiseOwnWindow()
-    {
-        var window = X11.ProcessWindow.Find(display);
-        if (window != IntPtr.Zero)
-        {
-            XRaiseWindow(display, window);
-            Sync();
-        }
-    }
-
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XRaiseWindow(IntPtr display, IntPtr window);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

@@ -47,7 +47,7 @@ public sealed class RetainedFrameTests
             window.Present(list);
             var fresh = window.ReadLastFrame()!;
             AssertSame(fresh, shown, $"{what} (frame {frame}, whole frames: {wholeFrames})");
-            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height) is { } onServer)
+            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height, () => window.Present(list)) is { } onServer)
             {
                 AssertSame(fresh, onServer, $"{what} (frame {frame}, as the X server shows it)");
             }
@@ -71,7 +71,7 @@ public sealed class RetainedFrameTests
         window.TakeWindowImageOnNextPresent(image => drawn = WindowTests.ToTexture(image));
         window.Present(list);
         Assert.Equal((1000, 600), (drawn.Width, drawn.Height));
-        if (ShownWindow.Read(1000, 600) is { } onServer)
+        if (ShownWindow.Read(1000, 600, () => window.Present(list)) is { } onServer)
         {
             AssertSame(drawn, onServer, "the window made smaller, as the X server shows it");
         }
