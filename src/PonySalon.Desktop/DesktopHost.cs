@@ -58,6 +58,9 @@ public sealed class DesktopHost : IDisposable
 
     public bool StopRequested { get; set; }
 
+    /// <summary>Hands the fragments each frame shades to <paramref name="counted"/>, read from the GL's own counter; false when it has none.</summary>
+    public bool CountFragments(Action<long> counted) => window.CountFragments(counted);
+
     /// <summary>Asked each frame: true while an input script drives the pointer, so the real mouse is ignored.</summary>
     public Func<bool> ScriptedPointer
     {

@@ -22,9 +22,14 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly FontLibrary fonts = new();
     private readonly TextLayout layout;
     private readonly Stack<EngineRect> clips = new();
-    private readonly RetainedFrame retained = new();
+    private readonly RetainedFrame retained;
+    // Set when the window is shown box by box from its back buffer, never swapped.
+    private readonly SubBufferShow? boxes;
+    private readonly X11.ExposeWatch? exposes;
+    private readonly FramePacer pacer;
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
+    private FragmentCounter? fragments;
     // Whether the kept picture may show art drawn from a coarser copy than its size asks (its finer levels were
     // waiting for a later frame): a capture then draws the list again instead of copying it.
     private bool keptMayBeCoarse;
@@ -33,11 +38,20 @@ internal sealed class DrawListPresenter : IDisposable
     private Letterbox placement;
     private EngineRect gameArea;
 
-    public DrawListPresenter()
+    /// <param name="framesPerSecond">The frame cap when frames do not swap (0: none).</param>
+    /// <param name="wholeFrames">Swap whole frames even where the window could be shown box by box.</param>
+    public DrawListPresenter(int framesPerSecond = 60, bool wholeFrames = false)
     {
         layout = new TextLayout(fonts.Font);
         boundsOf = Bounds;
+        boxes = wholeFrames ? null : SubBufferShow.TryCreate();
+        exposes = boxes is null ? null : X11.ExposeWatch.TryOpen();
+        retained = new RetainedFrame(inWindow: boxes is not null);
+        pacer = new FramePacer(framesPerSecond);
     }
+
+    /// <summary>Whether frames draw and show only where they changed, in the window's own back buffer.</summary>
+    internal bool ShowsBoxes => boxes is not null;
 
     /// <summary>Width of a text as this presenter draws it, in reference pixels.</summary>
     public float MeasureText(string text, float fontSize) => layout.Measure(text, fontSize);
@@ -57,8 +71,18 @@ internal sealed class DrawListPresenter : IDisposable
     /// (after it, the back buffer's content is undefined). The caller unloads the image.</summary>
     internal Action<Image>? TakeWindowImage { get; set; }
 
+    /// <summary>From now on, hands the fragments each presented frame shades to <paramref name="counted"/>
+    /// (a few frames late); false when the GL cannot count them.</summary>
+    public bool CountFragments(Action<long> counted)
+    {
+        fragments?.Dispose();
+        fragments = FragmentCounter.TryCreate(counted);
+        return fragments is not null;
+    }
+
     public void Present(DrawList list, Letterbox box)
     {
+        fragments?.BeginFrame();
         last = list;
         placement = box;
         textures.BeginFrame();
@@ -66,6 +90,12 @@ internal sealed class DrawListPresenter : IDisposable
         var first = FirstShown(commands);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var mode = retained.Plan(commands, first, box, width, height, boundsOf);
+        if (boxes is not null)
+        {
+            PresentInWindow(boxes, list, box, first, mode, width, height);
+            textures.EndFrame();
+            return;
+        }
         if (mode is FrameMode.Redraw or FrameMode.Repair)
         {
             Raylib.BeginTextureMode(retained.Target);
@@ -95,14 +125,60 @@ internal sealed class DrawListPresenter : IDisposable
             KeepDrawn(commands[first..]);
             CopyUnblended(retained.Target.Texture, width, height);
         }
+        HandOverWindowImage();
+        fragments?.EndFrame();
+        Raylib.EndDrawing();
+        textures.EndFrame();
+    }
+
+    /// <summary>The back buffer holds the last frame whole: the frame draws into it only where it changed
+    /// and shows those boxes (all of it when drawn whole, or when the X server lost some of the window).</summary>
+    private void PresentInWindow(SubBufferShow show, DrawList list, Letterbox box, int first, FrameMode mode, int width, int height)
+    {
+        var commands = list.Commands;
+        Raylib.BeginDrawing();
+        var whole = mode is FrameMode.Redraw or FrameMode.Direct;
+        if (whole)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Draw(list, box, first, commands.Length, null);
+        }
+        else
+        {
+            DrawnLastFrame = 0;
+            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
+            {
+                Draw(list, box, first, commands.Length, RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+            }
+            KeepDrawn(commands[first..]);
+        }
+        HandOverWindowImage();
+        fragments?.EndFrame();
+        Rlgl.DrawRenderBatchActive();
+        var lost = exposes?.Drain() == true;
+        if (whole || lost)
+        {
+            show.Show(0, 0, width, height, height);
+        }
+        else
+        {
+            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
+            {
+                var r = RetainedFrame.InWindow(retained.Damage[i], box, width, height);
+                show.Show((int)r.XMin, (int)r.YMin, (int)r.Width, (int)r.Height, height);
+            }
+        }
+        pacer.EndFrame();
+    }
+
+    private void HandOverWindowImage()
+    {
         if (TakeWindowImage is { } take)
         {
             TakeWindowImage = null;
             Rlgl.DrawRenderBatchActive();
             take(Raylib.LoadImageFromScreen());
         }
-        Raylib.EndDrawing();
-        textures.EndFrame();
     }
 
     /// <summary>The last presented list at the reference size, copied back to the CPU (render textures read back
@@ -140,12 +216,23 @@ internal sealed class DrawListPresenter : IDisposable
         {
             return false;
         }
-        Raylib.BeginTextureMode(retained.Target);
-        var read = FramebufferRead.TryRead(width, height, pixels);
-        Raylib.EndTextureMode();
-        if (!read)
+        if (retained.KeptInWindow)
         {
-            ReadTexture(retained.Target.Texture, pixels);
+            // The back buffer, never swapped, is bound between frames.
+            if (!FramebufferRead.TryRead(width, height, pixels))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            Raylib.BeginTextureMode(retained.Target);
+            var read = FramebufferRead.TryRead(width, height, pixels);
+            Raylib.EndTextureMode();
+            if (!read)
+            {
+                ReadTexture(retained.Target.Texture, pixels);
+            }
         }
         KeptPictureReads++;
         return true;
@@ -533,6 +620,8 @@ internal sealed class DrawListPresenter : IDisposable
 
     public void Dispose()
     {
+        fragments?.Dispose();
+        exposes?.Dispose();
         retained.Dispose();
         textures.Dispose();
         fonts.Dispose();

@@ -11,6 +11,7 @@ namespace PonySalon.Desktop;
 /// </summary>
 public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDisposable
 {
+    private const int TargetFramesPerSecond = 60;
     private readonly DrawListPresenter presenter;
     private readonly X11.RawButtonEvents? rawButtons;
     private readonly MissedClicks missedClicks = new();
@@ -20,7 +21,8 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     private readonly List<TouchPoint> touchPoints = [];
 
     /// <param name="uncapped">No vsync and no frame cap: frames run flat out, so their cost can be measured.</param>
-    public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false)
+    /// <param name="wholeFrames">Swap whole frames even where the window could be shown box by box.</param>
+    public RaylibFrameBackend(string title, bool hidden = false, bool uncapped = false, bool wholeFrames = false)
     {
         var flags = ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint);
         if (hidden)
@@ -42,8 +44,8 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
         }
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(uncapped ? 0 : 60);
-        presenter = new DrawListPresenter();
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFramesPerSecond);
+        presenter = new DrawListPresenter(uncapped ? 0 : TargetFramesPerSecond, wholeFrames);
         rawButtons = X11.RawButtonEvents.TryOpen();
         touches = X11.TouchEvents.TryOpen();
     }
@@ -90,6 +92,12 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     public float MeasureText(string text, float fontSize) => presenter.MeasureText(text, fontSize);
 
     public void Present(DrawList frame) => presenter.Present(frame, Letterbox);
+
+    /// <summary>Whether frames draw and show only where they changed, in the window's own back buffer.</summary>
+    internal bool ShowsBoxes => presenter.ShowsBoxes;
+
+    /// <summary>Hands the fragments each frame shades to <paramref name="counted"/>; false when the GL cannot count them.</summary>
+    public bool CountFragments(Action<long> counted) => presenter.CountFragments(counted);
 
     /// <summary>Frees the GPU copies of art collected since the last frame; call between frames.</summary>
     public void ReleaseCollectedArt() => presenter.ReleaseCollectedArt();

@@ -26,6 +26,13 @@ internal enum FrameMode
 /// </summary>
 internal sealed class RetainedFrame : IDisposable
 {
+    /// <param name="inWindow">The window's back buffer, never swapped, is the kept picture: no texture of
+    /// its own, and no copy of it to the window.</param>
+    public RetainedFrame(bool inWindow = false) => KeptInWindow = inWindow;
+
+    /// <summary>Whether the kept picture is the window's own back buffer.</summary>
+    public bool KeptInWindow { get; }
+
     private DrawCommand[] previous = new DrawCommand[256];
     // The last list without its pictures (a scene left behind must be free to go): they are told apart
     // by their ids and versions.
@@ -46,14 +53,15 @@ internal sealed class RetainedFrame : IDisposable
     private RenderTexture2D target;
     private bool kept;
     private Letterbox keptBox;
+    private (int Width, int Height) keptSize;
 
     /// <summary>The window-sized picture of the last frame.</summary>
     public RenderTexture2D Target => target;
 
-    /// <summary>Whether <see cref="Target"/> holds the last planned frame whole, placed by <paramref name="box"/>
-    /// in a window of that size.</summary>
+    /// <summary>Whether the kept picture (<see cref="Target"/>, or the back buffer when kept in the window) holds the
+    /// last planned frame whole, placed by <paramref name="box"/> in a window of that size.</summary>
     public bool HoldsLastFrame(Letterbox box, int width, int height) =>
-        kept && keptBox == box && target.Texture.Width == width && target.Texture.Height == height;
+        kept && keptBox == box && (KeptInWindow ? keptSize == (width, height) : target.Texture.Width == width && target.Texture.Height == height);
 
     /// <summary>Where this frame differs from the last, in reference pixels (for <see cref="FrameMode.Repair"/>).</summary>
     public DamageSet Damage { get; } = new();
@@ -66,6 +74,14 @@ internal sealed class RetainedFrame : IDisposable
         Remember(commands, first);
         var pays = comparable && KeepingPays(commands[first..], bounds);
         (payingFrames, costlyFrames) = pays ? (payingFrames + 1, 0) : (0, costlyFrames + 1);
+        if (KeptInWindow)
+        {
+            // Every frame leaves its whole picture in the back buffer: it is repaired wherever that costs
+            // less than drawing it all again.
+            var keeps = kept && keptBox == box && keptSize == (width, height);
+            (kept, keptBox, keptSize) = (true, box, (width, height));
+            return !(comparable && keeps && pays) ? FrameMode.Redraw : Damage.Count == 0 ? FrameMode.Reuse : FrameMode.Repair;
+        }
         var holds = kept && keptBox == box && target.Texture.Width == width && target.Texture.Height == height;
         if (comparable && holds && costlyFrames <= CostlyFramesKept)
         {
@@ -80,13 +96,14 @@ internal sealed class RetainedFrame : IDisposable
         return FrameMode.Direct;
     }
 
-    /// <summary>Whether copying the kept picture and drawing again inside the damage shades fewer pixels
-    /// than drawing the whole list.</summary>
+    /// <summary>Whether drawing again inside the damage (and copying a picture kept apart) shades fewer
+    /// pixels than drawing the whole list.</summary>
     private bool KeepingPays(ReadOnlySpan<DrawCommand> shown, Func<DrawCommand, EngineRect> bounds)
     {
         var screen = new EngineRect(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
         var straight = 0f;
-        var repair = DamageSet.AreaOf(screen);
+        // A picture kept apart from the window costs a copy of it a frame.
+        var repair = KeptInWindow ? 0f : DamageSet.AreaOf(screen);
         foreach (ref readonly var c in shown)
         {
             if (c.Kind is not (DrawKind.Sprite or DrawKind.Text))

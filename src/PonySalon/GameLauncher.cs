@@ -160,9 +160,18 @@ public static class GameLauncher
         {
             desktop.FrameFinished += stats.Add;
         }
+        var fill = options.FillStats ? new FillStats() : null;
+        if (fill is not null)
+        {
+            desktop.CountFragments(fill.Add);
+        }
         session.Start();
         desktop.Run(options.Frames);
         Finish(session, options);
+        if (fill is not null)
+        {
+            Console.Out.WriteLine(fill.Summary());
+        }
     }
 
     private static async Task<DesktopLaunch> ForDesktop(Task<Launch> preparing)

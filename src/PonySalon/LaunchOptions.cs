@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     public bool DumpState { get; init; }
     public bool FrameStats { get; init; }
 
+    /// <summary>Print, at exit, the fragments the window's frames shaded, a row every tenth of a second.</summary>
+    public bool FillStats { get; init; }
+
     /// <summary>Frame stats leave out the frames of the run's first seconds (a scene's loading overlay).</summary>
     public double FrameStatsAfterSeconds { get; init; }
 

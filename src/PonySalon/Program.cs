@@ -13,6 +13,7 @@ var replay = new Option<string?>("--replay") { Description = "Play an input scri
 var dumpState = new Option<bool>("--dump-state") { Description = "Print the scene and stored settings as JSON at exit." };
 var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame-time percentiles at exit." };
 var frameStatsAfter = new Option<double>("--frame-stats-after") { Description = "With --frame-stats, count only the frames after this many seconds of the run." };
+var fillStats = new Option<bool>("--fill-stats") { Description = "Print the fragments the window's frames shaded, read from the GL's counter, a row every tenth of a second, at exit." };
 var renderFrames = new Option<bool>("--render-frames") { Description = "Headless, draw every frame anyway, so photos can be taken." };
 var verbose = new Option<bool>("--verbose") { Description = "Print every log line on the console, not only scene loads, warnings and errors." };
 var bakeArt = new Option<string?>("--bake-art") { Description = "Rasterize the art into this folder (the build does this), then exit." };
@@ -21,7 +22,7 @@ var desktopIcons = new Option<string?>("--desktop-icons") { Description = "Write
 
 var root = new RootCommand("PonySalon: look after a winged, horned pony.")
 {
-    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, renderFrames, verbose, bakeArt, desktopIcons, silent,
+    headless, frames, scene, dataDir, config, seed, tour, replay, dumpState, frameStats, frameStatsAfter, fillStats, renderFrames, verbose, bakeArt, desktopIcons, silent,
 };
 root.SetAction(result => GameLauncher.Run(new LaunchOptions
 {
@@ -36,6 +37,7 @@ root.SetAction(result => GameLauncher.Run(new LaunchOptions
     DumpState = result.GetValue(dumpState),
     FrameStats = result.GetValue(frameStats),
     FrameStatsAfterSeconds = result.GetValue(frameStatsAfter),
+    FillStats = result.GetValue(fillStats),
     RenderFrames = result.GetValue(renderFrames),
     Verbose = result.GetValue(verbose),
     BakeArtDir = result.GetValue(bakeArt),

@@ -8,12 +8,23 @@ public sealed class RetainedFrameTests
 {
     /// <summary>
     /// Frame after frame, what the window shows (the kept picture, repaired where the list changed) equals
-    /// the whole list drawn afresh (the read-back), while sprites move, fade, turn, come and go.
+    /// the whole list drawn afresh (the read-back), while sprites move, fade, turn, come and go: in the
+    /// window's own back buffer, shown box by box, and through a picture kept apart, swapped whole. Shown
+    /// box by box, the X server's copy of the window is compared too (it gets only the changed boxes).
     /// </summary>
     [WindowFact]
     public void The_window_shows_every_frame_as_if_drawn_afresh_while_parts_change()
     {
-        using var window = new RaylibFrameBackend("retained frame test", hidden: true);
+        foreach (var wholeFrames in new[] { false, true })
+        {
+            ShowsEveryFrameAsDrawnAfresh(wholeFrames);
+        }
+    }
+
+    private static void ShowsEveryFrameAsDrawnAfresh(bool wholeFrames)
+    {
+        using var window = new RaylibFrameBackend("retained frame test", hidden: wholeFrames, wholeFrames: wholeFrames);
+        var byBoxes = window.ShowsBoxes;
         var backdrop = Gradient(64, 36);
         var dot = Dot(32);
         var changes = new (string What, Action<DrawList, int> Change)[]
@@ -22,6 +33,7 @@ public sealed class RetainedFrameTests
             ("one dot moves", (list, f) => list[2].Position += new Vector2(6f * f, 3f)),
             ("two dots move far apart", (list, f) => { list[2].Position += new Vector2(7f * f, 0f); list[4].Position -= new Vector2(0f, 5f * f); }),
             ("a dot fades and one turns", (list, f) => { list[3].Color = new Color(1f, 1f, 1f, 0.4f); list[4].Rotation = 10f * f; }),
+            ("two bars cross over a dot", (list, f) => { list.Add(Sprite(backdrop, new Vector2(150f + 4f * f, 260f), 400f, 24f)); list.Add(Sprite(backdrop, new Vector2(300f, 150f + 4f * f), 24f, 400f)); }),
             ("a dot comes", (list, _) => list.Add(Sprite(dot, new Vector2(900, 80), 120f))),
             ("at rest once more", (_, _) => { }),
         };
@@ -34,7 +46,11 @@ public sealed class RetainedFrameTests
             window.TakeWindowImageOnNextPresent(image => shown = WindowTests.ToTexture(image));
             window.Present(list);
             var fresh = window.ReadLastFrame()!;
-            AssertSame(fresh, shown, $"{what} (frame {frame})");
+            AssertSame(fresh, shown, $"{what} (frame {frame}, whole frames: {wholeFrames})");
+            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height) is { } onServer)
+            {
+                AssertSame(fresh, onServer, $"{what} (frame {frame}, as the X server shows it)");
+            }
         }
     }
 
@@ -44,6 +60,7 @@ public sealed class RetainedFrameTests
         { "apart stay apart", [0, 0, 10, 10, 100, 100, 10, 10], 2 },
         { "overlapping join", [0, 0, 10, 10, 5, 5, 10, 10], 1 },
         { "a box joining two others joins all three", [0, 0, 10, 10, 20, 0, 10, 10, 8, 0, 14, 10], 1 },
+        { "a long box over a corner is cut to what is new", [0, 0, 100, 100, 90, 90, 200, 20], 3 },
         { "past the capacity the closest join", [.. Enumerable.Range(0, DamageSet.Capacity + 1).SelectMany(i => new float[] { i * 50, 0, 10, 10 })], DamageSet.Capacity },
     };
 
@@ -56,10 +73,33 @@ public sealed class RetainedFrameTests
         added.ForEach(damage.Add);
 
         Assert.True(kept == damage.Count, name);
+        var damaged = Enumerable.Range(0, damage.Count).Select(i => damage[i]).ToList();
         foreach (var box in added)
         {
-            Assert.True(Enumerable.Range(0, damage.Count).Any(i => Contains(damage[i], box)), $"{name}: {box} is not covered");
+            for (var y = box.YMin + 0.5f; y < box.YMax; y++)
+            {
+                for (var x = box.XMin + 0.5f; x < box.XMax; x++)
+                {
+                    Assert.True(damaged.Any(k => k.Contains(new Vector2(x, y))), $"{name}: {x},{y} of {box} is not covered");
+                }
+            }
         }
+        for (var i = 0; i < damaged.Count; i++)
+        {
+            Assert.DoesNotContain(damaged.Skip(i + 1), other => DamageSet.Overlap(damaged[i], other));
+        }
+    }
+
+    [Fact]
+    public void Crossing_changes_are_damaged_once_each_not_as_the_box_around_them()
+    {
+        var damage = new DamageSet();
+        damage.Add(new Rect(0, 0, 300, 20));
+        damage.Add(new Rect(140, -140, 20, 300));
+
+        // The bar across, and the upright bar above and below it: 2 x 300 x 20 less their 20 x 20 crossing.
+        Assert.Equal(3, damage.Count);
+        Assert.Equal(300f * 20f * 2f - 20f * 20f, damage.Area);
     }
 
     [Theory]
@@ -129,9 +169,6 @@ public sealed class RetainedFrameTests
         texture.Apply();
         return texture;
     }
-
-    private static bool Contains(Rect outer, Rect inner) =>
-        outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     private static void AssertSame(Engine.Texture2D expected, Engine.Texture2D actual, string what)
     {

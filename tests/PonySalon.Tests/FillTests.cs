@@ -1,16 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using PonySalon.Desktop;
 
 namespace PonySalon.Tests;
 
 /// <summary>
-/// How many pixels a frame shades, read from the GL's own counter: the software GL (llvmpipe) dumps its
-/// pipeline statistics when asked, a tenth of a second a row. Each scene runs in a window of its own
-/// process (the counter is switched on before the GL starts) for its loading overlay and a while at rest,
-/// and every part of that run stays near one screen of fragments a frame.
+/// How many pixels a frame shades, read from the GL's own counter (the game's --fill-stats: a pipeline-
+/// statistics query around every frame, a tenth of a second a row). Each scene runs in a window of its own
+/// process for its loading overlay and a while at rest, and every part of that run stays near one screen
+/// of fragments a frame.
 /// </summary>
-public sealed class FillTests : IDisposable
+public sealed partial class FillTests : IDisposable
 {
     private const float ScreenFragments = 1280f * 720f;
     private const float FullSpeed = 55f;
@@ -37,7 +38,7 @@ public sealed class FillTests : IDisposable
         var rows = Run(scene);
         if (rows.Count == 0)
         {
-            return; // a GL without the software counter (a real GPU) dumps nothing
+            return; // a GL without the fragment counter prints no rows
         }
         // Rows are tenths of a second from the first frame: rows 6 to 25 show the loading overlay, the last 15
         // the scene at rest. Gentle animations step fifteen times a second, so a machine too busy for 60
@@ -64,27 +65,21 @@ public sealed class FillTests : IDisposable
     // sound) keeps the mixer thread on the device's lock, and frames wait for it.
     private List<(float Fragments, float FramesPerSecond)> Run(string scene)
     {
-        var dump = Path.Combine(folder, "hud");
-        Directory.CreateDirectory(dump);
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--silent", "--data-dir", Path.Combine(folder, "data") },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--silent", "--fill-stats", "--data-dir", Path.Combine(folder, "data") },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["GALLIUM_HUD"] = "fps,ps-invocations";
-        start.Environment["GALLIUM_HUD_PERIOD"] = "0.1";
-        start.Environment["GALLIUM_HUD_DUMP_DIR"] = dump;
         using var game = Process.Start(start)!;
-        _ = game.StandardOutput.ReadToEndAsync();
+        var output = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), $"{scene} did not end");
-        var fragments = Rows(Path.Combine(dump, "ps_invocations"));
-        var rates = Rows(Path.Combine(dump, "fps"));
-        return [.. fragments.Zip(rates)];
+        return [.. output.Result.Split('\n').Select(line => Row().Match(line)).Where(row => row.Success).Select(row => (
+            float.Parse(row.Groups["screens"].Value, CultureInfo.InvariantCulture) * ScreenFragments,
+            int.Parse(row.Groups["frames"].Value, CultureInfo.InvariantCulture) * 10f))];
     }
 
-    private static List<float> Rows(string file) => File.Exists(file)
-        ? [.. File.ReadAllLines(file).Where(line => line.Length > 0).Select(line => float.Parse(line, CultureInfo.InvariantCulture))]
-        : [];
+    [GeneratedRegex(@"^Fill [0-9.]+: (?<frames>[0-9]+) frames, (?<screens>[0-9.]+) screens a frame")]
+    private static partial Regex Row();
 }

@@ -116,15 +116,24 @@ internal static unsafe partial class XNative
     [LibraryImport(LibX11)]
     public static partial IntPtr XDefaultRootWindow(IntPtr display);
 
+    [LibraryImport(LibX11)]
+    public static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(LibX11)]
+    public static partial int XSelectInput(IntPtr display, IntPtr window, nint eventMask);
+
+    [LibraryImport(LibX11)]
+    public static partial int XFlush(IntPtr display);
+
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 
     [LibraryImport(LibX11)]
-    private static partial int XPending(IntPtr display);
+    public static partial int XPending(IntPtr display);
 
     [LibraryImport(LibX11)]
-    private static partial int XNextEvent(IntPtr display, IntPtr e);
+    public static partial int XNextEvent(IntPtr display, IntPtr e);
 
     [LibraryImport(LibX11)]
     [return: MarshalAs(UnmanagedType.Bool)]
