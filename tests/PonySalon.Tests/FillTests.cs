@@ -15,9 +15,10 @@ public sealed partial class FillTests : IDisposable
 {
     private const float ScreenFragments = 1280f * 720f;
     private const float FullSpeed = 55f;
-    /// <summary>Behind the loading overlay and at rest, every scene shades at most this many screens a frame
-    /// (it shades 1.1 to 1.3); a second and a half of the pony's life (a tail swish, an ear flick, a blink)
-    /// can fall into the measured part.</summary>
+    /// <summary>Behind the loading overlay, at rest and while a tool works, every scene shades at most this
+    /// many screens a frame (0.1 to 0.7 where the window is shown box by box, 1.1 to 1.4 through a picture
+    /// kept apart); a second and a half of the pony's life (a tail swish, an ear flick, a blink) can fall
+    /// into the measured part.</summary>
     private const float MostScreensPerFrame = 1.4f;
 
     private readonly string folder = Directory.CreateTempSubdirectory("ponysalon-fill-").FullName;
@@ -35,7 +36,7 @@ public sealed partial class FillTests : IDisposable
         {
             return; // no window here: the counter has nothing to count
         }
-        var rows = Run(scene);
+        var rows = Run(scene, 330);
         if (rows.Count == 0)
         {
             return; // a GL without the fragment counter prints no rows
@@ -55,6 +56,24 @@ public sealed partial class FillTests : IDisposable
         }
     }
 
+    /// <summary>The tools of bench/frames at work over the pony: the shower (and what the spa shows once
+    /// it has washed her), and the brush painting her eye shade. Their last second and a half counts.</summary>
+    [Theory]
+    [InlineData("04 Spa", "spa-shower.txt")]
+    [InlineData("05 MakeUp", "makeup-brush.txt")]
+    public void A_tool_at_work_over_the_pony_shades_about_one_screen_a_frame(string scene, string script)
+    {
+        if (!RaylibFrameBackend.DisplayAvailable)
+        {
+            return;
+        }
+        var rows = Run(scene, 600, "--replay", Path.Combine(AppContext.BaseDirectory, "bench-scripts", script));
+        if (rows.Count > 0 && AtFullSpeed(rows.TakeLast(15)) is { } working)
+        {
+            Assert.True(working <= MostScreensPerFrame, $"{scene} with {script}: {working:F2} screens a frame");
+        }
+    }
+
     private static float? AtFullSpeed(IEnumerable<(float Fragments, float FramesPerSecond)> rows)
     {
         var full = rows.Where(row => row.FramesPerSecond >= FullSpeed).ToList();
@@ -63,14 +82,18 @@ public sealed partial class FillTests : IDisposable
 
     // Silent: a sound device that takes samples faster than real time (the null one of a machine without
     // sound) keeps the mixer thread on the device's lock, and frames wait for it.
-    private List<(float Fragments, float FramesPerSecond)> Run(string scene)
+    private List<(float Fragments, float FramesPerSecond)> Run(string scene, int frames, params string[] more)
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", "330", "--silent", "--fill-stats", "--data-dir", Path.Combine(folder, "data") },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "PonySalon.dll"), "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--silent", "--fill-stats", "--data-dir", Path.Combine(folder, "data") },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var argument in more)
+        {
+            start.ArgumentList.Add(argument);
+        }
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
