@@ -10,9 +10,9 @@ namespace PonySalon.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list straight into the window's back buffer, scaled and letterboxed
-/// (a render texture and its copy to the window cost two more full-screen passes a frame). Only a
-/// read-back draws the last list again, into a 1280 x 720 texture, so captures stay exact at the
-/// reference size whatever the window's size.
+/// (a render texture and its copy to the window cost two more full-screen passes a frame). A read-back
+/// copies the kept picture when it is the reference size and exact; otherwise it draws the last list
+/// again, into a 1280 x 720 texture, so captures stay exact at the reference size whatever the window's size.
 /// </summary>
 internal sealed class DrawListPresenter : IDisposable
 {
@@ -32,6 +32,9 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
     private FragmentCounter? fragments;
+    // Whether the kept picture may show art drawn from a coarser copy than its size asks (its finer levels were
+    // waiting for a later frame): a capture then draws the list again instead of copying it.
+    private bool keptMayBeCoarse;
 
     // Where the commands land in the target being drawn (window or capture texture).
     private Letterbox placement;
@@ -196,9 +199,15 @@ internal sealed class DrawListPresenter : IDisposable
         }
     }
 
-    /// <summary>The last presented list drawn again at the reference size and copied back to the CPU
-    /// (render textures read back upside down). Null before the first frame.</summary>
-    public Engine.Texture2D? ReadFrame()
+    /// <summary>The last presented list at the reference size, copied back to the CPU (render textures read back
+    /// upside down). Null before the first frame.</summary>
+    public Engine.Texture2D? ReadFrame() => ReadFrame(drawnAgain: false);
+
+    /// <summary>Read-backs that copied the kept picture instead of drawing the list again (for tests).</summary>
+    internal int KeptPictureReads { get; private set; }
+
+    /// <param name="drawnAgain">Always draw the list again (for tests: the kept picture must equal it).</param>
+    internal Engine.Texture2D? ReadFrame(bool drawnAgain)
     {
         if (last is null)
         {
@@ -206,13 +215,57 @@ internal sealed class DrawListPresenter : IDisposable
         }
         var (width, height) = (EngineScreen.Width, EngineScreen.Height);
         var pixels = new byte[width * height * 4];
+        if (drawnAgain || !ReadKeptPicture(width, height, pixels))
+        {
+            DrawAgainAndRead(last, width, height, pixels);
+        }
+        TurnUpright(pixels, width * 4);
+        return new Engine.Texture2D(width, height, pixels);
+    }
+
+    /// <summary>
+    /// In a window of the reference size the kept picture is the capture already: the same list drawn the same
+    /// way, only repaired where it changed. Copying it spares a second picture, the GL's memory for drawing
+    /// it and the uploads of levels the window did not need. False when it is not that picture.
+    /// </summary>
+    private bool ReadKeptPicture(int width, int height, Span<byte> pixels)
+    {
+        if (keptMayBeCoarse || !retained.HoldsLastFrame(ReferenceSize, width, height))
+        {
+            return false;
+        }
+        if (retained.KeptInWindow)
+        {
+            // The back buffer, never swapped, is bound between frames.
+            if (!FramebufferRead.TryRead(width, height, pixels))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            Raylib.BeginTextureMode(retained.Target);
+            var read = FramebufferRead.TryRead(width, height, pixels);
+            Raylib.EndTextureMode();
+            if (!read)
+            {
+                ReadTexture(retained.Target.Texture, pixels);
+            }
+        }
+        KeptPictureReads++;
+        return true;
+    }
+
+    /// <summary>The list drawn again into a texture of its own, every level it samples there, and read back.</summary>
+    private void DrawAgainAndRead(DrawList list, int width, int height, Span<byte> pixels)
+    {
         var capture = CaptureTarget.Load(width, height);
         try
         {
             Raylib.BeginTextureMode(capture);
             // A capture is exact: every level it samples is there in this very drawing.
             textures.Unhurried = true;
-            Draw(last, ReferenceSize, FirstShown(last.Commands), last.Count, null);
+            Draw(list, ReferenceSize, FirstShown(list.Commands), list.Count, null);
             Rlgl.DrawRenderBatchActive();
             var read = FramebufferRead.TryRead(width, height, pixels);
             Raylib.EndTextureMode();
@@ -227,8 +280,6 @@ internal sealed class DrawListPresenter : IDisposable
         {
             Raylib.UnloadRenderTexture(capture);
         }
-        TurnUpright(pixels, width * 4);
-        return new Engine.Texture2D(width, height, pixels);
     }
 
     private static unsafe void ReadTexture(Texture2D texture, Span<byte> pixels)
@@ -336,6 +387,7 @@ internal sealed class DrawListPresenter : IDisposable
     private void Draw(DrawList list, Letterbox box, int from, int to, EngineRect? only)
     {
         DrawnLastFrame = 0;
+        var coarseBefore = textures.CoarseDraws;
         placement = box;
         gameArea = only is { } part ? Intersect(box.GameArea, part) : box.GameArea;
         // Nothing may spill onto the bars: the game area is the outermost clip.
@@ -374,6 +426,11 @@ internal sealed class DrawListPresenter : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        if (!textures.Unhurried)
+        {
+            // Drawn whole, the target holds only this drawing; repaired, it keeps what earlier ones left.
+            keptMayBeCoarse = textures.CoarseDraws != coarseBefore || (only is not null && keptMayBeCoarse);
+        }
     }
 
     private void DrawSprite(in DrawCommand c)

@@ -105,6 +105,12 @@ public sealed class RaylibFrameBackend : IFrameBackend, IScreenReadback, IDispos
     /// <summary>The last drawn frame at the reference size, upright.</summary>
     public Engine.Texture2D? ReadLastFrame() => presenter.ReadFrame();
 
+    /// <summary>For tests: the last frame's list drawn again for the read-back, whatever the window keeps.</summary>
+    internal Engine.Texture2D? ReadLastFrameDrawnAgain() => presenter.ReadFrame(drawnAgain: true);
+
+    /// <summary>Read-backs that copied the window's kept picture (for tests).</summary>
+    internal int KeptPictureReads => presenter.KeptPictureReads;
+
     /// <summary>True when the window's touch points are read (X11 with XInput 2.2).</summary>
     internal bool ReadsTouch => touches is not null;
 

@@ -64,6 +64,11 @@ internal sealed class RetainedFrame : IDisposable
     /// <summary>The window-sized picture of the last frame.</summary>
     public RenderTexture2D Target => target;
 
+    /// <summary>Whether the kept picture (<see cref="Target"/>, or the back buffer when kept in the window) holds the
+    /// last planned frame whole, placed by <paramref name="box"/> in a window of that size.</summary>
+    public bool HoldsLastFrame(Letterbox box, int width, int height) =>
+        kept && keptBox == box && (KeptInWindow ? keptSize == (width, height) : target.Texture.Width == width && target.Texture.Height == height);
+
     /// <summary>Where this frame differs from the last, in reference pixels (for <see cref="FrameMode.Repair"/>).</summary>
     public DamageSet Damage { get; }
 

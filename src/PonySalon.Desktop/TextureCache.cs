@@ -41,6 +41,10 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Draws that cannot wait (a capture) get every level they need in this frame.</summary>
     public bool Unhurried { get; set; }
 
+    /// <summary>How many drawings so far got a copy coarser than their size asks (its finer levels wait for a
+    /// later frame's upload budget).</summary>
+    public long CoarseDraws { get; private set; }
+
     /// <summary>The GPU copy to draw <paramref name="texture"/> with, sampled at
     /// <paramref name="texelsPerPixel"/> texels of the full picture per window pixel. Its size is that of
     /// the level it starts from: source rectangles scale by its size over the texture's.
@@ -63,10 +67,17 @@ internal sealed class TextureCache : IDisposable
                 Replace(entry, texture, need.With(entry.Held));
             }
         }
-        else if (!need.ServedBy(entry.Held) && (Unhurried || growthLeft > 0))
+        else if (!need.ServedBy(entry.Held))
         {
-            growthLeft -= (long)texture.Width * texture.Height * 4;
-            Replace(entry, texture, need.With(entry.Held));
+            if (Unhurried || growthLeft > 0)
+            {
+                growthLeft -= (long)texture.Width * texture.Height * 4;
+                Replace(entry, texture, need.With(entry.Held));
+            }
+            else
+            {
+                CoarseDraws++;
+            }
         }
         entry.LastUsedFrame = frame;
         coverage = entry.Coverage;
