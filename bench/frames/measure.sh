@@ -6,7 +6,7 @@
 # once its loading overlay is gone; the rows "while" count them while a tool is used (an input script
 # of this folder: the spa's shower scrubbing, the makeup brush painting an eye shade). Build src/PonySalon
 # and bench/BareFloor in Release first; run under xvfb-run -s "-screen 0 1280x720x24".
-# GAME=path/to/PonySalon.dll measures another build (an older checkout, for before and after).
+# GAME=path/to/PonySalon.dll measures another build.
 # ARGS="..." adds options to every run of the game (ARGS=--whole-frames: frames swapped whole).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -21,12 +21,19 @@ scenes=("$@")
 [ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery"
   "04 Spa|spa-shower.txt|5" "05 MakeUp|makeup-brush.txt|6.5")
 here=bench/frames
-# A build older than --silent opens no sound device here either, as long as ALSA_CONFIG_PATH is unset.
-silent=(--silent)
-help=$(dotnet "$game" --help 2>/dev/null || true)
-[[ $help == *--silent* ]] || silent=()
-timed=0
-[[ $help == *--seconds* ]] && timed=1
+# BEFORE=path/to/PonySalon.dll: each round also runs that build's scenes, right after this one's, so the
+# table has a before and an after row for every scene, measured in the same rounds against the same floor.
+sides=(after)
+[ -z "${BEFORE:-}" ] || sides=(before after)
+declare -A dll silent timed
+dll[after]=$game
+dll[before]=${BEFORE:-}
+for side in "${sides[@]}"; do
+  help=$(dotnet "${dll[$side]}" --help 2>/dev/null || true)
+  # A build older than --silent opens no sound device here either, as long as ALSA_CONFIG_PATH is unset.
+  silent[$side]=""; [[ $help == *--silent* ]] && silent[$side]=--silent
+  timed[$side]=0; [[ $help == *--seconds* ]] && timed[$side]=1
+done
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -40,21 +47,30 @@ for round in $(seq "$rounds"); do
     IFS='|' read -r scene script after <<<"$run"
     replay=()
     [ -z "$script" ] || replay=(--replay "$here/$script")
-    # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
-    length=(--frames "$frames")
-    [ "$timed" = 0 ] || length=(--seconds "$(awk -v a="${after:-4}" -v w="$window" 'BEGIN { print a + w }')")
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" "${length[@]}" --frame-stats \
-      --frame-stats-after "${after:-4}" "${silent[@]}" ${ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$round"
+    for side in "${sides[@]}"; do
+      length=(--frames "$frames")
+      [ "${timed[$side]}" = 0 ] || length=(--seconds "$(awk -v a="${after:-4}" -v w="$window" 'BEGIN { print a + w }')")
+      # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
+      dotnet "${dll[$side]}" --data-dir "$work/data-$side" --scene "$scene" "${replay[@]}" "${length[@]}" --frame-stats \
+        --frame-stats-after "${after:-4}" ${silent[$side]} ${ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$side.$round"
+    done
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"
-printf '%-26s %8s %8s %8s %8s\n' scene "p50 ms" "p99 ms" "p50 x" "p99 x"
-for run in floor "${scenes[@]}"; do
-  key=$(key "$run")
-  scene=${key//_/ }
+printf '%-42s %8s %8s %8s %8s\n' scene "p50 ms" "p99 ms" "p50 x" "p99 x"
+row() { # name files-prefix
   for round in $(seq "$rounds"); do
     read -r fp50 fp99 < "$work/floor.$round"
-    read -r p50 p99 < "$work/$key.$round"
+    read -r p50 p99 < "$2.$round"
     echo "$p50 $p99 $(awk -v a="$p50" -v b="$fp50" 'BEGIN {print a / b}') $(awk -v a="$p99" -v b="$fp99" 'BEGIN {print a / b}')"
-  done | sort -n -k3 | awk -v name="$scene" '{ r[NR] = $0 } END { split(r[int((NR + 1) / 2)], m, " "); printf "%-26s %8.2f %8.2f %8.2f %8.2f\n", name, m[1], m[2], m[3], m[4] }'
+  done | sort -n -k3 | awk -v name="$1" '{ r[NR] = $0 } END { split(r[int((NR + 1) / 2)], m, " "); printf "%-42s %8.2f %8.2f %8.2f %8.2f\n", name, m[1], m[2], m[3], m[4] }'
+}
+row floor "$work/floor"
+for run in "${scenes[@]}"; do
+  key=$(key "$run")
+  for side in "${sides[@]}"; do
+    name=${key//_/ }
+    [ ${#sides[@]} = 1 ] || name="$name ($side)"
+    row "$name" "$work/$key.$side"
+  done
 done
