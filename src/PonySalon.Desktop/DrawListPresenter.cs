@@ -9,8 +9,10 @@ using TextAnchor = PonySalon.Engine.TextAnchor;
 namespace PonySalon.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list straight into the window's back buffer, scaled and letterboxed
-/// (a render texture and its copy to the window cost two more full-screen passes a frame). A read-back
+/// Draws the engine's draw list into the window's back buffer, scaled and letterboxed, again only where
+/// it changed (<see cref="RetainedFrame"/>): where the GL can show boxes of a back buffer it never swaps
+/// (<see cref="SubBufferShow"/>), only the changed boxes are drawn and shown; elsewhere the kept picture
+/// is a texture of its own, copied to the window and swapped whole. A read-back
 /// copies the kept picture when it is the reference size and exact; otherwise it draws the last list
 /// again, into a 1280 x 720 texture, so captures stay exact at the reference size whatever the window's size.
 /// </summary>

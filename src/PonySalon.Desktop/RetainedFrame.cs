@@ -16,9 +16,10 @@ internal enum FrameMode
 
 /// <summary>
 /// The last frame, kept as a picture of the window's size, so a frame draws again only where its
-/// list changed. A software GL shades every pixel of every quad whether it changes or not: a scene
-/// at rest then costs one unblended copy of the screen, and a pony breathing costs the box she
-/// breathes in. The change is found by comparing the list with the last one: commands that differ
+/// list changed: the window's own back buffer where it is shown box by box (never swapped), else a
+/// texture of its own copied to the window. A software GL shades every pixel of every quad whether it
+/// changes or not: a scene at rest then costs nothing (or one unblended copy of the screen), and a
+/// pony breathing costs the box she breathes in. The change is found by comparing the list with the last one: commands that differ
 /// (or that came or went, between the common start and end of the two lists) mark their boxes, old
 /// and new, as damaged. Where drawing the list straight costs fewer pixels than the copy and the
 /// repair (a plain backdrop with a spinner on it, a scene changing all over), the frame is drawn
