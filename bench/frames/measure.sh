@@ -7,12 +7,15 @@
 # of this folder: the spa's shower scrubbing, the makeup brush painting an eye shade). Build src/PonySalon
 # and bench/BareFloor in Release first; run under xvfb-run -s "-screen 0 1280x720x24".
 # GAME=path/to/PonySalon.dll measures another build (an older checkout, for before and after).
+# ARGS="..." adds options to every run of the game (ARGS=--whole-frames: frames swapped whole).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
 floor=${FLOOR:-bench/BareFloor/bin/Release/net10.0/linux-x64/BareFloor.dll}
-# Uncapped frames: the first few thousand of a run are its loading overlay's.
+# The floor's frames a round; a scene runs for the seconds it is counted after plus WINDOW more (uncapped,
+# a scene at rest runs many thousands of frames a second; a build without --seconds runs FRAMES frames).
 frames=${FRAMES:-5000}
+window=${WINDOW:-5}
 rounds=${ROUNDS:-3}
 scenes=("$@")
 [ ${#scenes[@]} -gt 0 ] || scenes=("02 Menu" "03 Selection" "03 Map" "04 Spa" "05 MakeUp" "06 Hair" "07 DressUp" "08 Food" "09 Photo" "Gallery"
@@ -22,6 +25,8 @@ here=bench/frames
 silent=(--silent)
 help=$(dotnet "$game" --help 2>/dev/null || true)
 [[ $help == *--silent* ]] || silent=()
+timed=0
+[[ $help == *--seconds* ]] && timed=1
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -36,8 +41,10 @@ for round in $(seq "$rounds"); do
     replay=()
     [ -z "$script" ] || replay=(--replay "$here/$script")
     # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames "$frames" --frame-stats \
-      --frame-stats-after "${after:-4}" "${silent[@]}" 2>/dev/null | stats > "$work/$(key "$run").$round"
+    length=(--frames "$frames")
+    [ "$timed" = 0 ] || length=(--seconds "$(awk -v a="${after:-4}" -v w="$window" 'BEGIN { print a + w }')")
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" "${length[@]}" --frame-stats \
+      --frame-stats-after "${after:-4}" "${silent[@]}" ${ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$round"
   done
 done
 echo "load after:  $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -13,16 +13,29 @@ namespace PonySalon.Desktop;
 /// </summary>
 internal sealed class DamageSet
 {
-    public const int Capacity = 16;
-
-    /// <summary>Pixels a join may add to what the two boxes cover together and still be taken.</summary>
-    private const float JoinSlack = 48f * 48f;
+    // A box costs the software GL a draw call for every picture in it: a frame repairs faster in a few
+    // boxes with some pixels drawn again for nothing than in many exact ones.
+    public const int DefaultCapacity = 4;
+    public const float DefaultJoinSlack = 128f * 128f;
 
     /// <summary>Pieces one box may be cut into before it is joined with what it overlaps instead.</summary>
     private const int MostPieces = 32;
 
-    private readonly EngineRect[] boxes = new EngineRect[Capacity + MostPieces];
+    private readonly EngineRect[] boxes;
     private readonly EngineRect[] pieces = new EngineRect[MostPieces + 4];
+
+    /// <param name="capacity">Boxes kept at most.</param>
+    /// <param name="joinSlack">Pixels a join of two overlapping boxes may add to what they cover together and still be taken.</param>
+    public DamageSet(int capacity = DefaultCapacity, float joinSlack = DefaultJoinSlack)
+    {
+        Capacity = capacity;
+        JoinSlack = joinSlack;
+        boxes = new EngineRect[capacity + MostPieces];
+    }
+
+    public int Capacity { get; }
+
+    private float JoinSlack { get; }
 
     public int Count { get; private set; }
 

@@ -22,10 +22,11 @@ public sealed class DesktopHost : IDisposable
     /// <param name="launch">The plan and platform, which may still be in the making (on a worker) while the window
     /// opens: most of that wait is the GL driver starting up, so the two overlap.</param>
     /// <param name="silent">No sound device is opened: the game runs silently, as without a sound card.</param>
-    public DesktopHost(Task<DesktopLaunch> launch, int seed, bool uncapped = false, bool hidden = false, bool silent = false)
+    /// <param name="wholeFrames">Every frame is swapped whole, even where the window could be shown box by box.</param>
+    public DesktopHost(Task<DesktopLaunch> launch, int seed, bool uncapped = false, bool hidden = false, bool silent = false, bool wholeFrames = false)
     {
         ArgumentNullException.ThrowIfNull(launch);
-        window = new RaylibFrameBackend("PonySalon", hidden, uncapped);
+        window = new RaylibFrameBackend("PonySalon", hidden, uncapped, wholeFrames);
         try
         {
             audio = new RaylibAudioPlayer(silent);

@@ -27,6 +27,8 @@ internal sealed class DrawListPresenter : IDisposable
     private readonly SubBufferShow? boxes;
     private readonly X11.ExposeWatch? exposes;
     private readonly FramePacer pacer;
+    private readonly DamageSet shownBoxes = new(capacity: 2, joinSlack: float.MaxValue);
+    private (int Width, int Height) shownSize;
     private readonly Func<DrawCommand, EngineRect> boundsOf;
     private DrawList? last;
     private FragmentCounter? fragments;
@@ -136,6 +138,15 @@ internal sealed class DrawListPresenter : IDisposable
     private void PresentInWindow(SubBufferShow show, DrawList list, Letterbox box, int first, FrameMode mode, int width, int height)
     {
         var commands = list.Commands;
+        if (shownSize != (width, height))
+        {
+            // The GL learns a window's new size at a swap only: one swap, then the frame is drawn whole.
+            if (shownSize != default)
+            {
+                Raylib.SwapScreenBuffer();
+            }
+            shownSize = (width, height);
+        }
         Raylib.BeginDrawing();
         var whole = mode is FrameMode.Redraw or FrameMode.Direct;
         if (whole)
@@ -162,9 +173,16 @@ internal sealed class DrawListPresenter : IDisposable
         }
         else
         {
+            // Each box shown is a trip to the X server: the repaired boxes go in a few larger ones (what
+            // they take in besides is as the back buffer holds it, unchanged).
+            shownBoxes.Clear();
             for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
             {
-                var r = RetainedFrame.InWindow(retained.Damage[i], box, width, height);
+                shownBoxes.Add(RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+            }
+            for (var i = 0; i < shownBoxes.Count; i++)
+            {
+                var r = shownBoxes[i];
                 show.Show((int)r.XMin, (int)r.YMin, (int)r.Width, (int)r.Height, height);
             }
         }

@@ -28,7 +28,13 @@ internal sealed class RetainedFrame : IDisposable
 {
     /// <param name="inWindow">The window's back buffer, never swapped, is the kept picture: no texture of
     /// its own, and no copy of it to the window.</param>
-    public RetainedFrame(bool inWindow = false) => KeptInWindow = inWindow;
+    public RetainedFrame(bool inWindow = false)
+    {
+        KeptInWindow = inWindow;
+        // Repaired in the window, a frame costs little but its draw calls: a few boxes, each a little
+        // larger. Through a picture kept apart, every pixel drawn again adds to a full-screen copy.
+        Damage = inWindow ? new DamageSet() : new DamageSet(capacity: 16, joinSlack: 48f * 48f);
+    }
 
     /// <summary>Whether the kept picture is the window's own back buffer.</summary>
     public bool KeptInWindow { get; }
@@ -64,7 +70,7 @@ internal sealed class RetainedFrame : IDisposable
         kept && keptBox == box && (KeptInWindow ? keptSize == (width, height) : target.Texture.Width == width && target.Texture.Height == height);
 
     /// <summary>Where this frame differs from the last, in reference pixels (for <see cref="FrameMode.Repair"/>).</summary>
-    public DamageSet Damage { get; } = new();
+    public DamageSet Damage { get; }
 
     /// <summary>What to do for this frame's <paramref name="commands"/> (shown from <paramref name="first"/> on),
     /// given each command's box on screen in reference pixels.</summary>

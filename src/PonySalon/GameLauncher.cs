@@ -15,6 +15,7 @@ public static class GameLauncher
 {
     /// <summary>Headless runs without --frames or a script stop after this long.</summary>
     private const int DefaultHeadlessFrames = 600;
+    private const int HeadlessFramesPerSecond = 60;
 
     public static int Run(LaunchOptions options)
     {
@@ -51,7 +52,7 @@ public static class GameLauncher
         if (!options.Headless && headless)
         {
             Debug.Log(options.Frames is null && options.ReplayFile is null && options.ScreenshotTourDir is null
-                ? $"Warning: no display found: running headless for {DefaultHeadlessFrames} frames ({DefaultHeadlessFrames / 60} s of game time), then quitting."
+                ? $"Warning: no display found: running headless for {DefaultHeadlessFrames} frames ({DefaultHeadlessFrames / HeadlessFramesPerSecond} s of game time), then quitting."
                 : "Warning: no display found: running headless.");
         }
         // Kept only when asked for: a long run must not pay for them.
@@ -136,15 +137,15 @@ public static class GameLauncher
         }
         Finish(session, options);
 
-        bool KeepGoing() => !host.Runtime.Platform.QuitRequested && (options.Frames is { } limit
-            ? frames < limit
-            : options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
+        bool KeepGoing() => !host.Runtime.Platform.QuitRequested && (options.Frames is not { } limit || frames < limit) && (options.Seconds is { } seconds
+            ? frames < seconds * HeadlessFramesPerSecond
+            : options.Frames is not null || options.ScreenshotTourDir is not null || (replay is not null ? settleFrames > 0 : frames < DefaultHeadlessFrames));
     }
 
     private static void RunDesktop(Task<Launch> preparing, LaunchOptions options, ReplayDriver? replay, FrameStats? stats, ConsoleLogSink console)
     {
         // Frame stats measure what a frame costs, so the frame cap is off for them.
-        using var desktop = new DesktopHost(ForDesktop(preparing), options.Seed ?? 0, uncapped: options.FrameStats, silent: options.Silent);
+        using var desktop = new DesktopHost(ForDesktop(preparing), options.Seed ?? 0, uncapped: options.FrameStats, silent: options.Silent, wholeFrames: options.WholeFrames);
         var launch = preparing.Result;
         Debug.RemoveSink(console);
         AttachLog(desktop.Host.Runtime.Platform, options);
@@ -164,6 +165,11 @@ public static class GameLauncher
         if (fill is not null)
         {
             desktop.CountFragments(fill.Add);
+        }
+        if (options.Seconds is { } seconds)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            desktop.BeforeFrame += () => desktop.StopRequested |= clock.Elapsed.TotalSeconds >= seconds;
         }
         session.Start();
         desktop.Run(options.Frames);

@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     internal Action? AfterFrame { get; init; }
 
     public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds of the run: of the clock in a window, of game time headless.</summary>
+    public double? Seconds { get; init; }
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
     public string? ConfigFile { get; init; }
@@ -39,6 +42,9 @@ public sealed record LaunchOptions
 
     /// <summary>Open no sound device: the game runs silently (measurements leave the device's mixing out).</summary>
     public bool Silent { get; init; }
+
+    /// <summary>Swap whole frames, through a kept picture of their own, even where the window could be shown box by box.</summary>
+    public bool WholeFrames { get; init; }
 
     /// <summary>Write the program's icon for desktop menus into this folder (the build does this), then exit.</summary>
     public string? DesktopIconsDir { get; init; }

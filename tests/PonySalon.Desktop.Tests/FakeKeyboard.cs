@@ -12,6 +12,7 @@ internal sealed partial class FakeKeyboard : IDisposable
     /// <summary>Press and release at once: both reach the window between two of its frames.</summary>
     public void QuickPress(ulong keysym)
     {
+        OwnWindow.BringForward(display);
         var code = XKeysymToKeycode(display, keysym);
         XTestFakeKeyEvent(display, code, 1, 0);
         XTestFakeKeyEvent(display, code, 0, 0);

@@ -2,7 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace PonySalon.Desktop.Tests;
 
-/// <summary>Moves and clicks the X server's real pointer (the XTest extension), as a person or a touchpad would.</summary>
+/// <summary>
+/// Moves and clicks the X server's real pointer (the XTest extension), as a person or a touchpad would.
+/// A press goes to the window on top under the pointer: this process's window is brought forward before
+/// every press (the release follows its press there).
+/// </summary>
 internal sealed partial class FakePointer : IDisposable
 {
     private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
@@ -16,6 +20,7 @@ internal sealed partial class FakePointer : IDisposable
     /// <summary>Press and release at once: both reach the window between two of its frames.</summary>
     public void QuickClick()
     {
+        OwnWindow.BringForward(display);
         XTestFakeButtonEvent(display, 1, 1, 0);
         XTestFakeButtonEvent(display, 1, 0, 0);
         Sync();
@@ -32,12 +37,17 @@ internal sealed partial class FakePointer : IDisposable
 
     private void Button(int isPress)
     {
+        if (isPress == 1)
+        {
+            OwnWindow.BringForward(display);
+        }
         XTestFakeButtonEvent(display, 1, isPress, 0);
         Sync();
     }
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

@@ -47,10 +47,33 @@ public sealed class RetainedFrameTests
             window.Present(list);
             var fresh = window.ReadLastFrame()!;
             AssertSame(fresh, shown, $"{what} (frame {frame}, whole frames: {wholeFrames})");
-            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height) is { } onServer)
+            if (byBoxes && ShownWindow.Read(fresh.Width, fresh.Height, () => window.Present(list)) is { } onServer)
             {
                 AssertSame(fresh, onServer, $"{what} (frame {frame}, as the X server shows it)");
             }
+        }
+        if (byBoxes)
+        {
+            ShowsAllOfAResizedWindow(window, Scene(backdrop, dot));
+        }
+    }
+
+    /// <summary>A window made smaller shows its whole new picture, letterboxed (the GL learns the new size of
+    /// a back buffer it never swaps only at a swap).</summary>
+    private static void ShowsAllOfAResizedWindow(RaylibFrameBackend window, DrawList list)
+    {
+        Raylib_cs.Raylib.SetWindowSize(1000, 600);
+        for (var frame = 0; frame < 10 && Raylib_cs.Raylib.GetScreenHeight() != 600; frame++)
+        {
+            window.Present(list);
+        }
+        var drawn = new Engine.Texture2D(1, 1);
+        window.TakeWindowImageOnNextPresent(image => drawn = WindowTests.ToTexture(image));
+        window.Present(list);
+        Assert.Equal((1000, 600), (drawn.Width, drawn.Height));
+        if (ShownWindow.Read(1000, 600, () => window.Present(list)) is { } onServer)
+        {
+            AssertSame(drawn, onServer, "the window made smaller, as the X server shows it");
         }
     }
 
@@ -61,7 +84,7 @@ public sealed class RetainedFrameTests
         { "overlapping join", [0, 0, 10, 10, 5, 5, 10, 10], 1 },
         { "a box joining two others joins all three", [0, 0, 10, 10, 20, 0, 10, 10, 8, 0, 14, 10], 1 },
         { "a long box over a corner is cut to what is new", [0, 0, 100, 100, 90, 90, 200, 20], 3 },
-        { "past the capacity the closest join", [.. Enumerable.Range(0, DamageSet.Capacity + 1).SelectMany(i => new float[] { i * 50, 0, 10, 10 })], DamageSet.Capacity },
+        { "past the capacity the closest join", [.. Enumerable.Range(0, DamageSet.DefaultCapacity + 1).SelectMany(i => new float[] { i * 50, 0, 10, 10 })], DamageSet.DefaultCapacity },
     };
 
     [Theory]
