@@ -6,7 +6,7 @@
 # under xvfb-run -s "-screen 0 1280x720x24". Prints one row per scene: the loading overlay's frames
 # (the scene's first 3 s) and its steady frames after; the rows "while" play an input script of
 # bench/frames (a tool used over the pony) and give those frames while the tool is used.
-# ARGS="..." adds options to every run of the game (ARGS=--whole-frames: frames swapped whole).
+# GAME_ARGS="..." adds options to every run of the game (GAME_ARGS=--whole-frames: frames swapped whole).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
@@ -30,7 +30,7 @@ for run in "${scenes[@]}"; do
   # overlay (about 3 s), then runs steady. Rows 3 to 20 are overlay frames, the last 20 steady ones.
   rows="$work/rows-${name// /_}"
   if [[ $help == *--fill-stats* ]]; then
-    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames 600 "${silent[@]}" --fill-stats ${ARGS:-} 2>/dev/null \
+    dotnet "$game" --data-dir "$work/data" --scene "$scene" "${replay[@]}" --frames 600 "${silent[@]}" --fill-stats ${GAME_ARGS:-} 2>/dev/null \
       | sed -n 's/^Fill [0-9.]*: [0-9]* frames, \([0-9.]*\) screens a frame$/\1/p' | awk '{ print $1 * 921600 }' >"$rows" || true
   else
     dump="$work/hud-${name// /_}"

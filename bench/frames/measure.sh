@@ -7,7 +7,7 @@
 # of this folder: the spa's shower scrubbing, the makeup brush painting an eye shade). Build src/PonySalon
 # and bench/BareFloor in Release first; run under xvfb-run -s "-screen 0 1280x720x24".
 # GAME=path/to/PonySalon.dll measures another build.
-# ARGS="..." adds options to every run of the game (ARGS=--whole-frames: frames swapped whole).
+# GAME_ARGS="..." adds options to every run of the game (GAME_ARGS=--whole-frames: frames swapped whole).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game=${GAME:-src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon.dll}
@@ -52,7 +52,7 @@ for round in $(seq "$rounds"); do
       [ "${timed[$side]}" = 0 ] || length=(--seconds "$(awk -v a="${after:-4}" -v w="$window" 'BEGIN { print a + w }')")
       # Silent: the floor plays no sound, and a null device (faster than real time) makes frames wait on its lock.
       dotnet "${dll[$side]}" --data-dir "$work/data-$side" --scene "$scene" "${replay[@]}" "${length[@]}" --frame-stats \
-        --frame-stats-after "${after:-4}" ${silent[$side]} ${ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$side.$round"
+        --frame-stats-after "${after:-4}" ${silent[$side]} ${GAME_ARGS:-} 2>/dev/null | stats > "$work/$(key "$run").$side.$round"
     done
   done
 done
