@@ -4,7 +4,7 @@
 #   xvfb-run -a -s "-screen 0 1280x720x24" bash bench/startup/measure.sh [GAME_APPHOST]
 # Cold: the page cache dropped (when allowed) and a fresh data folder (no raster cache).
 # Warm: the same data folder again, three runs, the median. Privacy is already accepted.
-# Frames run uncapped here (--frame-stats), so the run is long enough in frames to reach the menu.
+# Frames run uncapped here (--frame-stats); each run lasts long enough to reach the menu.
 set -uo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 game=${1:-$root/src/PonySalon/bin/Release/net10.0/linux-x64/PonySalon}
@@ -31,6 +31,9 @@ echo "set privacy 1" > "$work/privacy.txt"
 silent=(--silent)
 sound=silent
 if ! "$game" --help 2>/dev/null | grep -q -- --silent; then silent=(); sound="the machine's sound device, if any (this game has no --silent)"; fi
+# Uncapped, a scene at rest runs thousands of frames a second: a run lasts a time where the game can say so.
+length=(--frames 3000)
+if "$game" --help 2>/dev/null | grep -q -- --seconds; then length=(--seconds 10); fi
 game_run() {
   local data=$1 t0 menu="" line first=""
   t0=$(now_ms)
@@ -39,7 +42,7 @@ game_run() {
       *"Scene loaded: 02 Menu"*) [ -z "$menu" ] && menu=$(( $(now_ms) - t0 )) ;;
       *"Frame stats:"*) first=$(sed -E 's/.*first frame ([0-9]+) ms.*/\1/' <<<"$line") ;;
     esac
-  done < <("$game" "${silent[@]}" --data-dir "$data" --replay "$work/privacy.txt" --frames 3000 --frame-stats 2>&1)
+  done < <("$game" "${silent[@]}" --data-dir "$data" --replay "$work/privacy.txt" "${length[@]}" --frame-stats 2>&1)
   echo "$first ${menu:-NA}"
 }
 median() { sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
