@@ -159,9 +159,14 @@ internal sealed class DrawListPresenter : IDisposable
         else
         {
             DrawnLastFrame = 0;
+            // Each box shown is a trip to the X server: the repaired boxes go in a few larger ones (what
+            // they take in besides is as the back buffer holds it, unchanged).
+            shownBoxes.Clear();
             for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
             {
-                Draw(list, box, first, commands.Length, RetainedFrame.InWindow(retained.Damage[i], box, width, height));
+                var repaired = RetainedFrame.InWindow(retained.Damage[i], box, width, height);
+                Draw(list, box, first, commands.Length, repaired);
+                shownBoxes.Add(repaired);
             }
             KeepDrawn(commands[first..]);
         }
@@ -175,13 +180,6 @@ internal sealed class DrawListPresenter : IDisposable
         }
         else
         {
-            // Each box shown is a trip to the X server: the repaired boxes go in a few larger ones (what
-            // they take in besides is as the back buffer holds it, unchanged).
-            shownBoxes.Clear();
-            for (var i = 0; mode == FrameMode.Repair && i < retained.Damage.Count; i++)
-            {
-                shownBoxes.Add(RetainedFrame.InWindow(retained.Damage[i], box, width, height));
-            }
             for (var i = 0; i < shownBoxes.Count; i++)
             {
                 var r = shownBoxes[i];
